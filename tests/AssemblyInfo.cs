@@ -1,0 +1,2 @@
+// One engine runs at a time, so tests take turns.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
