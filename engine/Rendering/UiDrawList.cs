@@ -40,7 +40,8 @@ public struct UiBatch
 
 /// <summary>
 /// The interface's triangles for one frame, back to front, rebuilt in the layout phase and drawn
-/// after every camera. Arrays are reused between frames.
+/// after every camera. Arrays are reused between frames. The interface keeps one for the run as
+/// the engine service <c>Service<UiDrawList>()</c>; the renderer reads it after the layout phase.
 /// </summary>
 public sealed class UiDrawList
 {

@@ -112,8 +112,7 @@ public sealed class TimingTests
     public void Euler_rotation_applies_z_then_x_then_y()
     {
         var q = Mathx.FromEuler(90, 90, 0);
-        // x first turns +z down to -y... wait: order z, x, y — a vector along +z turns about x
-        // to (0, -1, 0), then y leaves it.
+        // z does nothing to +z, x turns it down to -y, and y then leaves it there.
         var v = Vector3.Transform(Vector3.UnitZ, q);
         Assert.Equal(0, v.X, 4);
         Assert.Equal(-1, v.Y, 4);
