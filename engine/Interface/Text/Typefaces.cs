@@ -29,7 +29,8 @@ public static class Typefaces
     public static byte[] ReadFontFile(FontWeight weight)
     {
         string wanted = $"/Assets/Inter-{weight}.ttf";
-        var assembly = typeof(Avalonia.Fonts.Inter.InterFontCollection).Assembly;
+        // Loaded by name only: touching a type would pull in the rest of its framework.
+        var assembly = System.Reflection.Assembly.Load("Avalonia.Fonts.Inter");
         using var stream =
             assembly.GetManifestResourceStream("!AvaloniaResources")
             ?? throw new InvalidOperationException("The typeface resource is missing.");
