@@ -87,6 +87,8 @@ internal sealed class SettingsFolder : IDisposable
             return main.Data;
         }
 
+        if (notes.Count == 0 && File.Exists(BackupPath))
+            notes.Add($"'{FileName}' was missing");
         var backup = TryRead(BackupPath, notes);
         if (backup.Data is not null)
         {
