@@ -223,15 +223,22 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_folder_held_by_another_process_is_refused()
     {
-        if (!File.Exists("/usr/bin/flock"))
-            return;
         string lockFile = _folder.File("settings.lock");
-        using var holder = Process.Start(
-            new ProcessStartInfo("/usr/bin/flock", ["--no-fork", lockFile, "-c", "echo held; exec sleep 30"])
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        // The util-linux lock tool holds the same kind of lock from a process of its own.
+        var start = new ProcessStartInfo("flock", ["--no-fork", lockFile, "-c", "echo held; exec sleep 30"])
+        {
+            RedirectStandardOutput = true,
+        };
+        Process holder;
+        try
+        {
+            holder = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return;
+        }
+        using var _ = holder;
         try
         {
             Assert.Equal("held", holder.StandardOutput.ReadLine());
