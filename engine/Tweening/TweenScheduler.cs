@@ -18,7 +18,9 @@ internal sealed class TweenScheduler
     public GameEngine Engine { get; }
 
     /// <summary>Tweens that are advanced on their own (not inside a sequence).</summary>
-    public int Count => _tweens.Count(t => t.IsPlaying && t.Parent is null) + _added.Count(t => t.IsPlaying);
+    public int Count =>
+        _tweens.Count(t => t.IsPlaying && t.Parent is null)
+        + _added.Count(t => t.IsPlaying && t.Parent is null);
 
     public void Add(Tween tween)
     {

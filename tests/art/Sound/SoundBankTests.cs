@@ -78,9 +78,17 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
         for (int c = 0; c < 2; c++)
         {
             var s = Channel(loop, c);
-            var steps = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).ToArray();
+            var steps = Enumerable
+                .Range(1, s.Length - 1)
+                .Select(i => MathF.Abs(s[i] - s[i - 1]))
+                .Order()
+                .ToArray();
             float seam = MathF.Abs(s[0] - s[^1]);
-            Assert.True(seam <= steps.Max(), $"seam step {seam}");
+            Assert.True(seam <= steps[steps.Length * 99 / 100], $"seam step {seam}");
+            // Just as loud either side of the seam: the last notes' tails carry on into the start.
+            int tenth = Rate / 10;
+            double ratio = Rms(s[..tenth]) / Rms(s[^tenth..]);
+            Assert.InRange(ratio, 0.33, 3);
 
             // The sound's fine detail across the seam is like that anywhere else in the loop.
             const int window = 1024;

@@ -173,6 +173,25 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_source_set_to_play_on_enable_starts_when_its_object_wakes()
+    {
+        var (engine, mixer) = Pulled();
+        using var _ = engine;
+        var jukebox = new SceneObject("jukebox");
+        jukebox.SetActive(false);
+        var source = jukebox.AddComponent<AudioSource>();
+        source.Clip = Level(0.25f, 1);
+        source.PlayOnEnable = true;
+        source.Play();
+        Assert.False(source.IsPlaying);
+
+        jukebox.SetActive(true);
+        Assert.True(source.IsPlaying);
+        Pull(mixer, 0.05f);
+        Assert.Equal(0.25f, Pull(mixer, 0.01f)[^1], 4);
+    }
+
+    [Fact]
     public void Master_volume_and_mute_scale_the_mix()
     {
         var (engine, mixer) = Pulled();
