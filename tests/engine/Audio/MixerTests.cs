@@ -147,7 +147,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Pausing_holds_the_place_and_disabling_or_destroying_silences()
+    public void Pausing_holds_the_place_seeking_jumps_and_disabling_or_destroying_silences()
     {
         var (engine, mixer) = Pulled();
         using var _ = engine;
@@ -163,6 +163,9 @@ public sealed class MixerTests
         music.Resume();
         Pull(mixer, 0.25f);
         Assert.InRange(music.Time, 0.75f, 0.78f);
+        music.Time = 1.5f;
+        Pull(mixer, 0.1f);
+        Assert.InRange(music.Time, 1.6f, 1.62f);
 
         music.Enabled = false;
         SceneObject.DestroyNow(voice.SceneObject);

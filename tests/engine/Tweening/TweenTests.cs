@@ -62,11 +62,13 @@ public sealed class TweenTests
         float game = 0,
             menu = 0;
         Tweens.Value(0, 1, 0.5f, v => game = v, owner).SetEase(Ease.Linear);
-        Tweens.Value(0, 1, 0.5f, v => menu = v, owner).SetEase(Ease.Linear).SetUnscaled();
+        Tweens.Value(0, 1, 0.5f, v => menu = v, owner).SetEase(Ease.Linear).SetDelay(0.25f).SetUnscaled();
         engine.Time.TimeScale = 0;
 
         engine.RunFor(0.5f);
         Assert.Equal(0, game);
+        Assert.Equal(0.5f, menu, 4);
+        engine.RunFor(0.25f);
         Assert.Equal(1, menu);
 
         engine.Time.TimeScale = 2;
@@ -79,23 +81,21 @@ public sealed class TweenTests
     {
         using var engine = new GameEngine();
         var owner = new SceneObject("blink");
-        var seen = new List<float>();
         float value = 0;
         int completions = 0;
         Tweens
             .Value(0, 10, 0.5f, v => value = v, owner)
             .SetEase(Ease.Linear)
             .SetLoops(3, yoyo: true)
-            .OnUpdate(() => seen.Add(value))
             .OnComplete(() => completions++);
 
-        for (int i = 0; i < 6; i++)
+        var marks = new List<float>();
+        for (int i = 0; i < 7; i++)
         {
             engine.RunFor(0.25f);
-            seen.Add(-1);
+            marks.Add(MathF.Round(value, 3));
         }
-        var marks = seen.Where((v, i) => i + 1 < seen.Count && seen[i + 1] == -1).ToArray();
-        Assert.Equal(new[] { 5f, 10, 5, 0, 5, 10 }, marks.Select(v => MathF.Round(v, 3)));
+        Assert.Equal(new[] { 5f, 10, 5, 0, 5, 10, 10 }, marks);
         Assert.Equal(1, completions);
     }
 
