@@ -61,6 +61,13 @@ public sealed class InterfaceSystem
         return default;
     }
 
+    /// <summary>Both of the interface's phases without the rest of a frame.</summary>
+    internal void RunFrameForTests()
+    {
+        PointerPhase();
+        LayoutPhase();
+    }
+
     private void PointerPhase()
     {
         FitCanvases();
