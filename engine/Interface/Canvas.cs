@@ -98,8 +98,8 @@ public sealed class Canvas : Component
         var s = new Vector3(scale, scale, 1);
         if (rect.LocalScale != s)
             rect.LocalScale = s;
-        rect.LocalRotation = Quaternion.Identity;
-        rect.SyncSubtree();
+        if (rect.LocalRotation != Quaternion.Identity)
+            rect.LocalRotation = Quaternion.Identity;
     }
 
     internal override void EngineEnable()

@@ -87,9 +87,11 @@ public sealed class InterfaceSystem
     {
         FitCanvases();
         var canvases = _engine.Registry<Canvas>().Items;
+        // Every width first, then every height: wrapped text is only as tall as its width allows.
+        for (int axis = 0; axis < 2; axis++)
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsRoot)
-                Layout(canvases[i].Transform);
+                Layout(canvases[i].Transform, axis);
 
         _walk.Build(_engine);
         var list = DrawList;
@@ -118,22 +120,22 @@ public sealed class InterfaceSystem
     }
 
     /// <summary>Parents first, so a child's layout sees the size its parent's layout gave it.</summary>
-    private static void Layout(Transform t)
+    private static void Layout(Transform t, int axis)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
             return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is SafeAreaFitter { IsActiveAndEnabled: true } safe)
+            if (axis == 0 && components[i] is SafeAreaFitter { IsActiveAndEnabled: true } safe)
                 safe.Apply();
         for (int i = 0; i < components.Count; i++)
             if (components[i] is ContentSizeFitter { IsActiveAndEnabled: true } fitter)
-                fitter.Apply();
+                fitter.Apply(axis);
         for (int i = 0; i < components.Count; i++)
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
-                group.Arrange();
+                group.Arrange(axis);
         for (int i = 0; i < t.ChildCount; i++)
-            Layout(t.GetChild(i));
+            Layout(t.GetChild(i), axis);
     }
 }

@@ -13,24 +13,18 @@ public sealed class ContentSizeFitter : Component
     public FitMode Horizontal { get; set; }
     public FitMode Vertical { get; set; }
 
-    internal void Apply()
+    internal void Apply(int axis)
     {
         var rect = SceneObject.RectTransform;
-        if (rect is null)
+        var mode = axis == 0 ? Horizontal : Vertical;
+        if (rect is null || mode == FitMode.Unconstrained)
             return;
+        var (min, preferred, _) = LayoutSizes.Get(rect, axis);
         var size = rect.Size;
-        if (Horizontal != FitMode.Unconstrained)
-        {
-            var (min, preferred, _) = LayoutSizes.Get(rect, 0);
-            size.X = Horizontal == FitMode.MinSize ? min : preferred;
-            rect.SetSize(size);
-        }
-        if (Vertical != FitMode.Unconstrained)
-        {
-            // Height often depends on width (wrapped text), so it is read after the width is set.
-            var (min, preferred, _) = LayoutSizes.Get(rect, 1);
-            size.Y = Vertical == FitMode.MinSize ? min : preferred;
-            rect.SetSize(size);
-        }
+        if (axis == 0)
+            size.X = mode == FitMode.MinSize ? min : preferred;
+        else
+            size.Y = mode == FitMode.MinSize ? min : preferred;
+        rect.SetSize(size);
     }
 }

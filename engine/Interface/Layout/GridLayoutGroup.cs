@@ -39,32 +39,23 @@ public sealed class GridLayoutGroup : LayoutGroup
             min = preferred = Padding.Vertical + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y;
     }
 
-    internal override void Arrange()
+    internal override void Arrange(int axis)
     {
         var children = LaidOutChildren();
         if (children.Count == 0)
             return;
         int columns = Columns(children.Count);
-        int rows = (children.Count + columns - 1) / columns;
-        int used = Math.Min(columns, children.Count);
-        var size = Rect.Size;
-        float blockW = used * CellSize.X + (used - 1) * Spacing.X;
-        float blockH = rows * CellSize.Y + (rows - 1) * Spacing.Y;
-        float x0 =
-            Padding.Left + MathF.Max(0, size.X - Padding.Horizontal - blockW) * ChildAlignment.Horizontal();
-        float y0 =
-            Padding.Top + MathF.Max(0, size.Y - Padding.Vertical - blockH) * (1 - ChildAlignment.Vertical());
+        int lines = axis == 0 ? Math.Min(columns, children.Count) : (children.Count + columns - 1) / columns;
+        float cell = axis == 0 ? CellSize.X : CellSize.Y;
+        float gap = axis == 0 ? Spacing.X : Spacing.Y;
+        float inner = axis == 0 ? Rect.Size.X - Padding.Horizontal : Rect.Size.Y - Padding.Vertical;
+        float block = lines * cell + (lines - 1) * gap;
+        float align = axis == 0 ? ChildAlignment.Horizontal() : 1 - ChildAlignment.Vertical();
+        float start = (axis == 0 ? Padding.Left : Padding.Top) + MathF.Max(0, inner - block) * align;
         for (int i = 0; i < children.Count; i++)
         {
-            int col = i % columns,
-                row = i / columns;
-            Place(
-                children[i],
-                x0 + col * (CellSize.X + Spacing.X),
-                y0 + row * (CellSize.Y + Spacing.Y),
-                CellSize.X,
-                CellSize.Y
-            );
+            int index = axis == 0 ? i % columns : i / columns;
+            Place(children[i], axis, start + index * (cell + gap), cell);
         }
     }
 }

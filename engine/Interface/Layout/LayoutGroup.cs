@@ -36,16 +36,36 @@ public abstract class LayoutGroup : Component, ILayoutSource
         return _children;
     }
 
-    internal abstract void Arrange();
+    /// <summary>Places the children along one axis; widths are all set before any height is read.</summary>
+    internal abstract void Arrange(int axis);
 
     public abstract void GetLayoutSize(int axis, out float min, out float preferred, out float flexible);
 
-    /// <summary>Puts a child at an offset from this rectangle's top-left corner (y down) with a size.</summary>
-    protected static void Place(RectTransform child, float x, float yFromTop, float width, float height)
+    /// <summary>
+    /// Puts a child along one axis at an offset from this rectangle's left edge (x) or top edge
+    /// (y, counted downward), with a size.
+    /// </summary>
+    protected static void Place(RectTransform child, int axis, float offset, float size)
     {
-        child.AnchorMin = child.AnchorMax = new Vector2(0, 1);
-        child.SizeDelta = new Vector2(width, height);
-        var pivot = child.Pivot;
-        child.AnchoredPosition = new Vector2(x + pivot.X * width, -(yFromTop + (1 - pivot.Y) * height));
+        var min = child.AnchorMin;
+        var max = child.AnchorMax;
+        var delta = child.SizeDelta;
+        var position = child.AnchoredPosition;
+        if (axis == 0)
+        {
+            min.X = max.X = 0;
+            delta.X = size;
+            position.X = offset + child.Pivot.X * size;
+        }
+        else
+        {
+            min.Y = max.Y = 1;
+            delta.Y = size;
+            position.Y = -(offset + (1 - child.Pivot.Y) * size);
+        }
+        child.AnchorMin = min;
+        child.AnchorMax = max;
+        child.SizeDelta = delta;
+        child.AnchoredPosition = position;
     }
 }

@@ -60,16 +60,26 @@ public abstract class LinearLayoutGroup : LayoutGroup
         preferred += PaddingAlong(axis);
     }
 
-    internal override void Arrange()
+    internal override void Arrange(int axis)
     {
         var children = LaidOutChildren();
         if (children.Count == 0)
             return;
-        var size = Rect.Size;
-        int cross = 1 - _axis;
-        float innerMain = (_axis == 0 ? size.X : size.Y) - PaddingAlong(_axis);
-        float innerCross = (cross == 0 ? size.X : size.Y) - PaddingAlong(cross);
+        if (axis == _axis)
+            ArrangeMain(children);
+        else
+            ArrangeCross(children, axis);
+    }
 
+    private float Inner(int axis) => (axis == 0 ? Rect.Size.X : Rect.Size.Y) - PaddingAlong(axis);
+
+    private float Start(int axis) => axis == 0 ? Padding.Left : Padding.Top;
+
+    /// <summary>0 at the start edge (left or top), 1 at the far one.</summary>
+    private float Align(int axis) => axis == 0 ? ChildAlignment.Horizontal() : 1 - ChildAlignment.Vertical();
+
+    private void ArrangeMain(List<RectTransform> children)
+    {
         float totalMin = 0,
             totalPreferred = 0,
             totalFlexible = 0;
@@ -81,7 +91,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
             totalFlexible += f;
         }
         float spacing = Spacing * (children.Count - 1);
-        float available = innerMain - spacing;
+        float available = Inner(_axis) - spacing;
         // Between min and preferred, children shrink in step; beyond preferred, flexible ones grow.
         float shrink =
             available < totalPreferred && totalPreferred > totalMin
@@ -91,34 +101,33 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
         float used = spacing;
         for (int i = 0; i < children.Count; i++)
-        {
-            var (m, p, f) = ChildSize(children[i], _axis);
-            used += Mathx.LerpUnclamped(m, p, shrink) + (totalFlexible > 0 ? extra * f / totalFlexible : 0);
-        }
-        float alignMain = _axis == 0 ? ChildAlignment.Horizontal() : 1 - ChildAlignment.Vertical();
-        float alignCross = cross == 0 ? ChildAlignment.Horizontal() : 1 - ChildAlignment.Vertical();
-        float pos = (_axis == 0 ? Padding.Left : Padding.Top) + MathF.Max(0, innerMain - used) * alignMain;
-        float crossStart = cross == 0 ? Padding.Left : Padding.Top;
-
+            used += MainSize(children[i], shrink, extra, totalFlexible);
+        float pos = Start(_axis) + MathF.Max(0, Inner(_axis) - used) * Align(_axis);
         for (int i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            var (m, p, f) = ChildSize(child, _axis);
-            float main =
-                Mathx.LerpUnclamped(m, p, shrink) + (totalFlexible > 0 ? extra * f / totalFlexible : 0);
+            float size = MainSize(children[i], shrink, extra, totalFlexible);
+            Place(children[i], _axis, pos, size);
+            pos += size + Spacing;
+        }
+    }
 
-            var (cm, cp, cf) = ChildSize(child, cross);
-            float crossSize =
-                Controls(cross) && (Expands(cross) || cf > 0) ? MathF.Max(cm, innerCross)
-                : Controls(cross) ? MathF.Max(cm, MathF.Min(cp, innerCross))
-                : cp;
-            float crossPos = crossStart + (innerCross - crossSize) * alignCross;
+    private float MainSize(RectTransform child, float shrink, float extra, float totalFlexible)
+    {
+        var (m, p, f) = ChildSize(child, _axis);
+        return Mathx.LerpUnclamped(m, p, shrink) + (totalFlexible > 0 ? extra * f / totalFlexible : 0);
+    }
 
-            if (_axis == 0)
-                Place(child, pos, crossPos, main, crossSize);
-            else
-                Place(child, crossPos, pos, crossSize, main);
-            pos += main + Spacing;
+    private void ArrangeCross(List<RectTransform> children, int cross)
+    {
+        float inner = Inner(cross);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var (m, p, f) = ChildSize(children[i], cross);
+            float size =
+                Controls(cross) && (Expands(cross) || f > 0) ? MathF.Max(m, inner)
+                : Controls(cross) ? MathF.Max(m, MathF.Min(p, inner))
+                : p;
+            Place(children[i], cross, Start(cross) + (inner - size) * Align(cross), size);
         }
     }
 }

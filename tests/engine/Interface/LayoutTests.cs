@@ -122,12 +122,10 @@ public sealed class LayoutTests
         text.FontSize = 40;
         text.Value = "one line";
         engine.Step();
-        engine.Step();
         float oneLine = column.RectTransform!.Size.Y;
 
         text.Value = "several lines of chat wrapped inside a narrow column";
-        engine.Step();
-        engine.Step();
+        engine.Step(); // within one frame: the width is settled before the height is read
         Assert.InRange(oneLine, 40, 60);
         Assert.True(column.RectTransform.Size.Y >= oneLine * 3, $"{column.RectTransform.Size.Y}");
         Assert.Equal(300, textObj.RectTransform!.Size.X);

@@ -120,10 +120,13 @@ public sealed class TextTests
             engine.Step();
 
         var hooks = InterfaceSystem.Of(engine);
+        int placement = text.Transform.Version;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
             hooks.RunFrameForTests();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Nor do they move anything: layout and screen fitting leave settled rectangles be.
+        Assert.Equal(placement, text.Transform.Version);
 
         // A change is seen: the glyphs move with the text.
         int vertices = hooks.DrawList.VertexCount;
