@@ -189,4 +189,20 @@ public sealed class SampleScreenTests
         Assert.Equal(new SKColor(0x3A, 0x2F, 0x6B), UiSnapshot.At(bitmap, 290, 563));
         Assert.Equal(new SKColor(0xFF, 0x5C, 0x9A), UiSnapshot.At(bitmap, 790, 563));
     }
+
+    [Fact]
+    public void On_a_smaller_screen_the_same_screen_scales_down_whole()
+    {
+        using var engine = new GameEngine(new EngineOptions { ScreenWidth = 720, ScreenHeight = 1280 });
+        var s = Build();
+        engine.Step();
+        using var bitmap = Ui.Snapshot(engine);
+        UiSnapshot.Save(bitmap, "sample-screen-720");
+
+        // Two thirds of every reference position.
+        Assert.Equal(new SKColor(0xFF, 0xF6, 0xE8), UiSnapshot.At(bitmap, 1005 * 2 / 3f, 1000 * 2 / 3f));
+        var heading = s.Heading.Rect.WorldRect;
+        Assert.Equal(880 * 2 / 3f, heading.Width, 1);
+        Assert.Equal((1800 - 40) * 2 / 3f, heading.YMax, 1);
+    }
 }
