@@ -36,6 +36,35 @@ public sealed class TextTests
         Assert.True(boxes[0].Y > boxes[^1].Y);
     }
 
+    [Theory]
+    [InlineData(Alignment.TopLeft, 0, 2)]
+    [InlineData(Alignment.Top, 1, 2)]
+    [InlineData(Alignment.TopRight, 2, 2)]
+    [InlineData(Alignment.Left, 0, 1)]
+    [InlineData(Alignment.Center, 1, 1)]
+    [InlineData(Alignment.Right, 2, 1)]
+    [InlineData(Alignment.BottomLeft, 0, 0)]
+    [InlineData(Alignment.Bottom, 1, 0)]
+    [InlineData(Alignment.BottomRight, 2, 0)]
+    public void Alignment_puts_the_text_in_its_ninth_of_the_rectangle(
+        Alignment alignment,
+        int column,
+        int row
+    )
+    {
+        using var engine = new GameEngine();
+        var canvas = Ui.Canvas();
+        var text = Label(canvas.Transform, "Hi", 600, 600);
+        text.Alignment = alignment;
+        engine.Step();
+
+        var boxes = text.GlyphBoxes().Select(g => g.Box).ToList();
+        float x = (boxes.Min(b => b.X) + boxes.Max(b => b.XMax)) / 2;
+        float y = (boxes.Min(b => b.Y) + boxes.Max(b => b.YMax)) / 2;
+        Assert.Equal(column, (int)(x / 200));
+        Assert.Equal(row, (int)(y / 200)); // row 0 at the bottom: y runs up
+    }
+
     [Fact]
     public void Colour_tags_colour_only_their_run_and_draw_no_glyphs()
     {
