@@ -54,7 +54,46 @@ public sealed class RectTransform : Transform
         if (field == value)
             return;
         field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         MarkDirty();
+        SyncSubtree();
+    }
+
+    /// <summary>Moves the pivot to where the anchors put it, here and in every rectangle below.</summary>
+    internal void SyncSubtree()
+    {
+        SyncPosition();
+        for (int i = 0; i < ChildCount; i++)
+            if (GetChild(i) is RectTransform child)
+                child.SyncSubtree();
+    }
+
+    private void SyncPosition()
+    {
+        var p = PivotInParent;
+        var local = LocalPosition;
+        if (local.X != p.X || local.Y != p.Y)
+            LocalPosition = new Vector3(p.X, p.Y, local.Z);
+    }
+
+    // A rectangle moved under a new parent, or whose ancestors were placed by hand, is put back
+    // where its anchors say before any world value is read.
+    private void SyncChain()
+    {
+        if (Parent is RectTransform p)
+            p.SyncChain();
+        SyncPosition();
+    }
+
+    protected override void OnChildrenChanged()
+    {
+        for (int i = 0; i < ChildCount; i++)
+            if (GetChild(i) is RectTransform child)
+                child.SyncSubtree();
     }
 
     /// <summary>Stretches over the whole parent.</summary>
@@ -65,8 +104,66 @@ public sealed class RectTransform : Transform
         _pivot = new Vector2(0.5f, 0.5f);
         _anchoredPosition = Vector2.Zero;
         _sizeDelta = new Vector2(-2 * inset, -2 * inset);
-        MarkDirty();
+        Changed();
         return this;
+    }
+
+    /// <summary>Anchors both corners at one point of the parent and sets the size.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        _anchorMin = anchor;
+        _anchorMax = anchor;
+        _pivot = pivot ?? anchor;
+        _anchoredPosition = position;
+        _sizeDelta = size;
+        Changed();
+        return this;
+    }
+
+    /// <summary>Sets the size along each axis, whatever the anchors.</summary>
+    public void SetSize(Vector2 size) => SizeDelta = size - ParentSize * (_anchorMax - _anchorMin);
+
+    /// <summary>The four corners in world (screen) pixels: bottom left, bottom right, top right, top left.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        SyncChain();
+        var r = LocalRect;
+        var m = WorldMatrix;
+        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+    }
+
+    /// <summary>The bounds of the rectangle on screen, in game pixels with y up.</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            Span<Vector2> c = stackalloc Vector2[4];
+            GetWorldCorners(c);
+            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>Whether a screen point falls inside the rectangle, allowing for scale and rotation.</summary>
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        SyncChain();
+        if (!Matrix4x4.Invert(WorldMatrix, out var inverse))
+            return false;
+        var local = Vector2.Transform(screen, inverse);
+        return LocalRect.Contains(local);
+    }
+
+    /// <summary>A screen point in this rectangle's own space (relative to the pivot).</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        SyncChain();
+        Matrix4x4.Invert(WorldMatrix, out var inverse);
+        return Vector2.Transform(screen, inverse);
     }
 
     /// <summary>The parent's rectangle size, or the screen's for a root.</summary>

@@ -20,6 +20,18 @@ public static class Typefaces
 {
     private static readonly ConcurrentDictionary<FontWeight, SKTypeface> s_loaded = new();
 
+    // The package's assembly rides inside the engine and is loaded for its resources only:
+    // touching a type would pull in the rest of its framework.
+    private static readonly Lazy<System.Reflection.Assembly> s_package = new(() =>
+    {
+        using var packed =
+            typeof(Typefaces).Assembly.GetManifestResourceStream("Glowdeck.FontPackage")
+            ?? throw new InvalidOperationException("The font package is missing from the engine.");
+        using var bytes = new MemoryStream();
+        packed.CopyTo(bytes);
+        return System.Reflection.Assembly.Load(bytes.ToArray());
+    });
+
     /// <summary>The font's licence, which ships with the game's credits.</summary>
     public const string Credit = "Inter typeface, SIL Open Font License 1.1";
 
@@ -29,10 +41,8 @@ public static class Typefaces
     public static byte[] ReadFontFile(FontWeight weight)
     {
         string wanted = $"/Assets/Inter-{weight}.ttf";
-        // Loaded by name only: touching a type would pull in the rest of its framework.
-        var assembly = System.Reflection.Assembly.Load("Avalonia.Fonts.Inter");
         using var stream =
-            assembly.GetManifestResourceStream("!AvaloniaResources")
+            s_package.Value.GetManifestResourceStream("!AvaloniaResources")
             ?? throw new InvalidOperationException("The typeface resource is missing.");
         using var reader = new BinaryReader(stream);
         int indexLength = reader.ReadInt32();
