@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Glowdeck.Desktop;
+using Glowdeck.Engine;
+using Xunit;
+
+namespace Glowdeck.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    [Fact]
+    public void A_real_click_reaches_the_engine_in_game_pixels_through_the_letterbox()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var events = new List<PointerEvent>();
+        engine.AddPhaseHook(FramePhase.Pointer, () => events.AddRange(engine.Pointer.FrameEvents));
+        // Wider than the game's shape, so there are bars left and right.
+        using var session = DesktopSession.Open(
+            engine,
+            new WindowOptions { Size = (600, 800), VSync = false }
+        );
+        Assert.Equal("Glowdeck", session.Window.Title);
+        session.RunFrames(3);
+        var (ww, wh) = session.Window.Size;
+        Assert.Equal((600, 800), (ww, wh));
+
+        // The game area is 450 wide, from x = 75; a click on the left bar is no press.
+        Xdotool(
+            "search",
+            "--sync",
+            "--name",
+            "^Glowdeck$",
+            "mousemove",
+            "--window",
+            "%1",
+            "30",
+            "400",
+            "click",
+            "1"
+        );
+        Xdotool(
+            "search",
+            "--sync",
+            "--name",
+            "^Glowdeck$",
+            "mousemove",
+            "--window",
+            "%1",
+            "165",
+            "200",
+            "click",
+            "1"
+        );
+        var clock = Stopwatch.StartNew();
+        while (!events.Exists(e => e.Kind == PointerEventKind.Up) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            session.RunFrames(1);
+            Thread.Sleep(5);
+        }
+
+        var presses = events.Where(e => e.Kind != PointerEventKind.Move).ToList();
+        Assert.Equal(new[] { PointerEventKind.Down, PointerEventKind.Up }, presses.Select(e => e.Kind));
+        // Window (165, 200) from the top left: game x = (165 - 75) * 1080 / 450, y = (800 - 200) * 1920 / 800.
+        var expected = new Vector2(216, 1440);
+        foreach (var e in presses)
+            Assert.True(Vector2.Distance(e.Position, expected) < 6, $"{e.Kind} at {e.Position}");
+    }
+
+    [Fact]
+    public void Without_a_display_the_host_says_so_in_one_line_and_fails()
+    {
+        using var engine = new GameEngine();
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        // The native side reads the process environment, which the runtime's own copy does not reach.
+        setenv("DISPLAY", ":4321", 1);
+        unsetenv("WAYLAND_DISPLAY");
+        try
+        {
+            var errors = new StringWriter();
+            int code = DesktopHost.Run(engine, new WindowOptions { Hidden = true }, errors);
+            Assert.NotEqual(0, code);
+            var lines = errors.ToString().TrimEnd().Split('\n');
+            Assert.Single(lines);
+            Assert.StartsWith("No display is available", lines[0]);
+        }
+        finally
+        {
+            Restore("DISPLAY", display);
+            Restore("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    private static void Restore(string name, string? value)
+    {
+        if (value is null)
+            unsetenv(name);
+        else
+            setenv(name, value, 1);
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        Assert.True(process.WaitForExit(10_000), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unsetenv(string name);
+}
