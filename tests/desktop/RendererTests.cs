@@ -46,6 +46,22 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_steady_frame_allocates_next_to_nothing()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        TestScene.Build(engine);
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            session.Renderer.RenderToWindow(540, 960);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
     public void What_an_unloaded_scene_alone_used_is_freed_and_released_meshes_go_at_once()
     {
         if (WindowTest.NoDisplay())

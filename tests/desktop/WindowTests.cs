@@ -70,6 +70,56 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void The_window_shows_the_game_letterboxed_and_follows_a_resize()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        TestScene.Build(engine);
+        using var session = DesktopSession.Open(
+            engine,
+            new WindowOptions { Size = (800, 800), VSync = false }
+        );
+        session.RunFrames(3);
+        var shot = Screenshot("window-wide.png");
+        // Game area: 450 wide from x = 175; black bars either side.
+        Assert.Equal(Color.Black, shot[60, 400]);
+        Assert.Equal(Color.Black, shot[740, 400]);
+        Assert.NotEqual(Color.Black, shot[400, 10]);
+        Assert.NotEqual(Color.Black, shot[180, 400]);
+
+        Xdotool("search", "--sync", "--name", "^Glowdeck$", "windowsize", "%1", "400", "900");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (session.Window.Size != (400, 900) && clock.Elapsed < TimeSpan.FromSeconds(5))
+            session.RunFrames(1);
+        session.RunFrames(2);
+        shot = Screenshot("window-tall.png");
+        // Now 400 wide and 711 tall from y = 94 (top down): bars above and below.
+        Assert.Equal((400, 900), (shot.Width, shot.Height));
+        Assert.Equal(Color.Black, shot[200, 40]);
+        Assert.Equal(Color.Black, shot[200, 860]);
+        Assert.NotEqual(Color.Black, shot[200, 110]);
+        Assert.NotEqual(Color.Black, shot[200, 790]);
+    }
+
+    private static Picture Screenshot(string name)
+    {
+        string path = WindowTest.PicturePath(name);
+        var id = Run("xdotool", "search", "--sync", "--name", "^Glowdeck$").Trim().Split('\n')[0];
+        Run("import", "-window", id, path);
+        using var bitmap = SkiaSharp.SKBitmap.Decode(path);
+        var rgba = new byte[bitmap.Width * bitmap.Height * 4];
+        for (int y = 0; y < bitmap.Height; y++)
+        for (int x = 0; x < bitmap.Width; x++)
+        {
+            var c = bitmap.GetPixel(x, y);
+            int i = (y * bitmap.Width + x) * 4;
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (c.Red, c.Green, c.Blue, 255);
+        }
+        return new Picture(rgba, bitmap.Width, bitmap.Height);
+    }
+
+    [Fact]
     public void Without_a_display_the_host_says_so_in_one_line_and_fails()
     {
         using var engine = new GameEngine();
@@ -102,14 +152,22 @@ public sealed class WindowTests
             setenv(name, value, 1);
     }
 
-    private static void Xdotool(params string[] args)
+    private static void Xdotool(params string[] args) => Run("xdotool", args);
+
+    private static string Run(string tool, params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        var start = new ProcessStartInfo(tool)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
         foreach (var a in args)
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
-        Assert.True(process.WaitForExit(10_000), "xdotool did not finish");
+        string output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(10_000), $"{tool} did not finish");
         Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+        return output;
     }
 
     [DllImport("libc", SetLastError = true)]
