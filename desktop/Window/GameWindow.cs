@@ -70,6 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
         int samples = options.Multisample > 1 ? options.Multisample : 0;
         SDL_Window* window = null;
         SDL_GLContextState* context = null;
+        bool madeWindow = false;
         // Some displays offer no multisampled visual; a plain one is better than no window.
         for (; ; samples = 0)
         {
@@ -77,6 +78,7 @@ public sealed unsafe class GameWindow : IDisposable
             window = SDL_CreateWindow(options.Title, w, h, flags);
             if (window != null)
             {
+                madeWindow = true;
                 context = SDL_GL_CreateContext(window);
                 if (context != null)
                     break;
@@ -86,11 +88,11 @@ public sealed unsafe class GameWindow : IDisposable
             if (samples == 0)
                 break;
         }
-        if (window == null)
-            throw new DesktopUnavailableException($"Could not open a window ({Describe(SDL_GetError())}).");
         if (context == null)
             throw new DesktopUnavailableException(
-                $"OpenGL 3.3 is not available on this display ({Describe(SDL_GetError())})."
+                madeWindow
+                    ? $"OpenGL 3.3 is not available on this display ({Describe(SDL_GetError())})."
+                    : $"Could not open a window ({Describe(SDL_GetError())})."
             );
 
         SDL_GL_MakeCurrent(window, context);

@@ -52,6 +52,64 @@ public sealed class RenderingTests
         Assert.True(stats.Particles > 0, $"particles drawn: {stats.Particles}");
     }
 
+    [Fact]
+    public void Confetti_and_sparkles_show_as_coloured_cards_and_glowing_dots()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var camera = new SceneObject("camera").At(new Vector3(0, 0, -10)).AddComponent<Camera>();
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Hex("#1B1533");
+        var confetti = new SceneObject("confetti")
+            .At(new Vector3(-1.2f, 3, 0))
+            .AddComponent<ParticleEffect>();
+        confetti.Rate = 0;
+        confetti.Bursts.Add(new ParticleBurst(0, 80));
+        confetti.Loop = false;
+        confetti.Shape = ParticleShape.Cone;
+        confetti.ConeAngle = 35;
+        confetti.StartSpeed = new FloatRange(2, 5);
+        confetti.Gravity = new Vector3(0, -6, 0);
+        confetti.Lifetime = new FloatRange(3);
+        confetti.StartSize = new FloatRange(0.25f, 0.35f);
+        confetti.Spin = new FloatRange(-360, 360);
+        confetti.StartRotation = new FloatRange(0, 360);
+        confetti.Look = ParticleLook.Square;
+        confetti.Blend = ParticleBlend.Alpha;
+        confetti.ColorAtDeath = Color.White;
+        confetti.Palette = new[] { Color.Hex("#FF3B6B"), Color.Hex("#FFD23F"), Color.Hex("#3BD8FF") };
+        var sparkles = new SceneObject("sparkles")
+            .At(new Vector3(1.5f, -2, 0))
+            .AddComponent<ParticleEffect>();
+        sparkles.Rate = 40;
+        sparkles.Shape = ParticleShape.Sphere;
+        sparkles.Radius = 0.8f;
+        sparkles.StartSpeed = new FloatRange(0.2f, 0.6f);
+        sparkles.StartSize = new FloatRange(0.2f, 0.5f);
+        sparkles.StartColorA = Color.Hex("#FFF2A8");
+        sparkles.StartColorB = Color.Hex("#9FE8FF");
+        sparkles.SizeAtDeath = 0.2f;
+
+        using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
+        session.RunFrames(30);
+        var rgba = session.Capture(540, 960);
+        PngWriter.Save(WindowTest.PicturePath("particles.png"), rgba, 540, 960);
+        var picture = new Picture(rgba, 540, 960);
+
+        foreach (var colour in confetti.Palette)
+            Assert.True(
+                picture.Find(c => Picture.Distance(c, colour) < 0.08f).Count > 30,
+                $"confetti {colour}"
+            );
+        // Added light: the sparkle cloud in the lower right is far brighter than the background.
+        int glowing = 0;
+        for (int y = 480; y < 960; y++)
+        for (int x = 270; x < 540; x++)
+            glowing += picture[x, y].Luminance > 0.5f ? 1 : 0;
+        Assert.True(glowing > 100, $"{glowing} glowing pixels");
+    }
+
     private static Color Sample(Picture picture, Camera camera, Vector3 world, int w, int h)
     {
         var s = camera.WorldToViewportPoint(world);

@@ -144,6 +144,31 @@ public sealed class WindowTests
         }
     }
 
+    [Fact]
+    public void Without_OpenGL_3_3_the_host_says_so_in_one_line_and_fails()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        // Mesa's software driver then claims an older version and refuses a 3.3 context.
+        setenv("MESA_GL_VERSION_OVERRIDE", "2.1", 1);
+        setenv("LIBGL_ALWAYS_SOFTWARE", "1", 1);
+        try
+        {
+            var errors = new StringWriter();
+            int code = DesktopHost.Run(engine, new WindowOptions { Hidden = true }, errors);
+            Assert.NotEqual(0, code);
+            var lines = errors.ToString().TrimEnd().Split('\n');
+            Assert.Single(lines);
+            Assert.True(lines[0].StartsWith("OpenGL 3.3 is not available"), lines[0]);
+        }
+        finally
+        {
+            unsetenv("MESA_GL_VERSION_OVERRIDE");
+            Restore("LIBGL_ALWAYS_SOFTWARE", Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE"));
+        }
+    }
+
     private static void Restore(string name, string? value)
     {
         if (value is null)
