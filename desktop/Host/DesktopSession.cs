@@ -20,6 +20,8 @@ public sealed class DesktopSession : IDisposable
         Renderer = renderer;
         _draw = Present;
         engine.Draw += _draw;
+        // The game sizes touch targets by the display's density, counted from the usual 160 dpi.
+        engine.Screen.Density = 160 * window.DisplayScale;
     }
 
     public GameEngine Engine { get; }

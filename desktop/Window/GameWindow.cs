@@ -178,6 +178,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string Title => SDL_GetWindowTitle(_window) ?? "";
 
+    /// <summary>How much larger than usual the display draws things (2 on a typical dense display).</summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(_window) is > 0 and var s ? s : 1;
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
