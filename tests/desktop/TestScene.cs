@@ -69,7 +69,7 @@ internal sealed class TestScene
         );
 
         var sparkles = new SceneObject("sparkles")
-            .At(new Vector3(1.6f, 2.8f, 1))
+            .At(new Vector3(2f, 4.8f, 1))
             .AddComponent<ParticleEffect>();
         sparkles.Shape = ParticleShape.Sphere;
         sparkles.Radius = 0.3f;

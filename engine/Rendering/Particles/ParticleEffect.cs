@@ -9,8 +9,11 @@ namespace Glowdeck.Engine;
 /// </summary>
 public sealed class ParticleEffect : Component
 {
+    // Each effect of a run draws its own sequence, the same on every run, apart from the game's dice.
+    private static readonly RunLocal<ulong[]> s_made = new(() => new ulong[1]);
+
     private Particle[] _particles = new Particle[64];
-    private GameRandom _random = new(1);
+    private GameRandom _random = new(0x9E3779B97F4A7C15UL ^ ++s_made.Value[0]);
     private float _cycleTime;
     private float _emitCarry;
 
