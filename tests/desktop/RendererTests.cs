@@ -171,8 +171,11 @@ public sealed class RendererTests
         Assert.Equal(0, DesktopHost.Run(engine, new WindowOptions { VSync = false }));
         Assert.Equal(20, engine.Time.FrameCount);
         Assert.InRange(drawn, 4, 20);
-        // The display is free again: another window opens at once.
+        // The display is free again: another window opens at once, portrait and fitted to the display.
         using var again = DesktopSession.Open(engine, Hidden);
+        var (w, h) = again.Window.Size;
+        Assert.InRange(h, 800, 1024);
+        Assert.InRange(w / (float)h, 9 / 16f - 0.01f, 9 / 16f + 0.01f);
     }
 
     private static void Quad(UiDrawList ui, Rect r, Vector2 uvMin, Vector2 uvMax)

@@ -74,6 +74,16 @@ public sealed unsafe class WindowEventTests
         session.RunFrames(1);
         Assert.Empty(frames[^1]);
 
+        // Minimised, frames go on but nothing is drawn.
+        int drawn = 0;
+        engine.Draw += () => drawn++;
+        Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        session.RunFrames(3);
+        Assert.Equal(0, drawn);
+        Push(SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
+        session.RunFrames(2);
+        Assert.Equal(2, drawn);
+
         Assert.False(session.ShouldStop);
         Push(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED);
         session.PumpEvents();
