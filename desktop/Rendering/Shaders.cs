@@ -73,10 +73,10 @@ internal static class Shaders
                 float diffuse = max((ndl + 0.6) / 1.6, 0.0);
                 vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * uRimStrength;
-                float spec = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, uGloss))
+                float highlight = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, uGloss))
                     * uGloss * 0.6 * step(0.0, ndl);
                 // Scaled so that white facing the key comes out just under full white.
-                rgb = base.rgb * (ambient * 0.8 + uKeyColor * diffuse * 0.65) + uRimColor * rim + uKeyColor * spec;
+                rgb = base.rgb * (ambient * 0.8 + uKeyColor * diffuse * 0.65) + uRimColor * rim + uKeyColor * highlight;
             } else if (uShading == 3) {
                 float d = length(vUv - vec2(0.5)) * 2.0;
                 alpha *= 1.0 - smoothstep(0.15, 1.0, d);
