@@ -1,0 +1,40 @@
+using Glowdeck.Engine;
+
+namespace Glowdeck.Desktop;
+
+/// <summary>The app's way in: runs an engine in a window and answers with a process exit code.</summary>
+public static class DesktopHost
+{
+    /// <summary>Runs until the window closes or the game quits; 0 on a normal end, 1 when the desktop is unusable.</summary>
+    public static int Run(GameEngine engine, WindowOptions? options = null, TextWriter? errors = null)
+    {
+        try
+        {
+            using var session = DesktopSession.Open(engine, options);
+            session.Run();
+            return 0;
+        }
+        catch (DesktopUnavailableException e)
+        {
+            (errors ?? Console.Error).WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>
+    /// Runs an engine in a hidden window for some frames and saves what it then shows, at the game's
+    /// size or the given one, without putting anything on screen.
+    /// </summary>
+    public static void RenderPng(
+        GameEngine engine,
+        string path,
+        int frames = 1,
+        int? width = null,
+        int? height = null
+    )
+    {
+        using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
+        session.RunFrames(frames, draw: false);
+        session.CapturePng(path, width, height);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Glowdeck.Desktop.Rendering;
+using Glowdeck.Engine;
+
+namespace Glowdeck.Desktop;
+
+/// <summary>
+/// One engine shown in one window: the frame loop, drawing through the engine's draw event,
+/// input, and captures. Tests drive it frame by frame; the app runs its loop.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly Action _draw;
+    private bool _disposed;
+
+    private DesktopSession(GameEngine engine, GameWindow window, GlRenderer renderer)
+    {
+        Engine = engine;
+        Window = window;
+        Renderer = renderer;
+        _draw = Present;
+        engine.Draw += _draw;
+        // The game sizes touch targets by the display's density, counted from the usual 160 dpi.
+        engine.Screen.Density = 160 * window.DisplayScale;
+    }
+
+    public GameEngine Engine { get; }
+    public GameWindow Window { get; }
+    public GlRenderer Renderer { get; }
+
+    /// <summary>Opens the window and renderer for an engine; throws <see cref="DesktopUnavailableException"/>.</summary>
+    public static DesktopSession Open(GameEngine engine, WindowOptions? options = null)
+    {
+        var window = GameWindow.Open(options);
+        try
+        {
+            return new DesktopSession(engine, window, new GlRenderer(window.Gl, engine));
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Whether the loop should end: the window closed or the game asked to quit.</summary>
+    public bool ShouldStop => Window.CloseRequested || Engine.QuitRequested;
+
+    /// <summary>Runs frames at the target rate until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer(Engine.Time.FrameDuration);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (true)
+        {
+            PumpEvents();
+            if (ShouldStop)
+                return;
+            double now = clock.Elapsed.TotalSeconds;
+            int frames = pacer.Take(now - last);
+            last = now;
+            if (frames == 0)
+            {
+                // Sleeping between frames leaves the processor to others.
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.0005, pacer.UntilNext - 0.0005)));
+                continue;
+            }
+            bool draw = !Window.Minimised;
+            for (int i = 0; i < frames && !Engine.QuitRequested; i++)
+                Engine.Step(draw && i == frames - 1);
+        }
+    }
+
+    /// <summary>Takes every waiting window event; pointer input is queued for the next frame.</summary>
+    public void PumpEvents() => Window.PumpEvents(Engine.Pointer, Engine.Screen.Width, Engine.Screen.Height);
+
+    /// <summary>Runs that many frames as fast as they go, drawing each (for tests and tools).</summary>
+    public void RunFrames(int frames, bool draw = true)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            PumpEvents();
+            Engine.Step(draw && !Window.Minimised);
+        }
+    }
+
+    /// <summary>Draws the current state off screen: RGBA rows from the top, the game's size unless given.</summary>
+    public byte[] Capture(int? width = null, int? height = null) =>
+        Renderer.Capture(
+            width ?? Engine.Screen.Width,
+            height ?? Engine.Screen.Height,
+            Window.Samples > 1 ? 4 : 0
+        );
+
+    /// <summary>Draws the current state off screen into a PNG file.</summary>
+    public void CapturePng(string path, int? width = null, int? height = null)
+    {
+        int w = width ?? Engine.Screen.Width,
+            h = height ?? Engine.Screen.Height;
+        PngWriter.Save(path, Capture(w, h), w, h);
+    }
+
+    private void Present()
+    {
+        if (Window.Minimised)
+            return;
+        Window.MakeCurrent();
+        var (w, h) = Window.DrawableSize;
+        Renderer.RenderToWindow(w, h);
+        Window.Swap();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Engine.Draw -= _draw;
+        try
+        {
+            Window.MakeCurrent();
+            Renderer.Dispose();
+        }
+        finally
+        {
+            Window.Dispose();
+        }
+    }
+}

@@ -1,0 +1,411 @@
+using System.Numerics;
+using Glowdeck.Engine;
+using Silk.NET.OpenGL;
+using Texture = Glowdeck.Engine.Texture;
+
+namespace Glowdeck.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frame with OpenGL: each enabled camera in order of depth (sky, lit and
+/// emissive surfaces, blob shadows, transparent surfaces back to front, particles), then the
+/// interface over everything, into the window or any framebuffer.
+/// </summary>
+public sealed unsafe class GlRenderer : IDisposable
+{
+    /// <summary>Frames a mesh or texture may go undrawn before it is freed anyway.</summary>
+    internal const int LongUnusedFrames = 1800;
+
+    /// <summary>Frames after a scene unloads before what it alone used is freed.</summary>
+    internal const int UnloadGraceFrames = 30;
+
+    private readonly GL _gl;
+    private readonly GameEngine _engine;
+    private readonly GlState _state;
+    private readonly ShaderProgram _mesh;
+    private readonly ShaderProgram _sky;
+    private readonly UiPass _ui;
+    private readonly ParticlePass _particles;
+    private readonly uint _instanceBuffer;
+    private readonly uint _emptyVao;
+    private readonly GpuMeshes _meshes;
+    private readonly GpuTextures _textures;
+    private readonly Texture _white = Texture.Solid(Color.White, "white");
+    private readonly RenderPlan _plan = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly Action<Scene> _onUnloaded;
+    private InstanceData[] _instances = new InstanceData[256];
+    private Offscreen? _offscreen;
+    private long _frame;
+    private long _unloadedAt = -1;
+    private int _triangles,
+        _drawCalls;
+    private bool _disposed;
+
+    public GlRenderer(GL gl, GameEngine engine)
+    {
+        _gl = gl;
+        _engine = engine;
+        _state = new GlState(gl);
+        _mesh = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        _instanceBuffer = gl.GenBuffer();
+        _emptyVao = gl.GenVertexArray();
+        _meshes = new GpuMeshes(gl, _instanceBuffer);
+        _textures = new GpuTextures(gl);
+        _ui = new UiPass(gl, _state);
+        _particles = new ParticlePass(gl, _state);
+        _plan.ShadowDisc = ShadowDisc();
+        _plan.ShadowMaterial = new Material(
+            "blob shadow",
+            ShaderKind.BlobShadow,
+            new Color(0.1f, 0.06f, 0.16f, 0.6f)
+        )
+        {
+            Blend = BlendMode.Transparent,
+        };
+        _onUnloaded = _ => _unloadedAt = _frame;
+        engine.Scenes.SceneUnloaded += _onUnloaded;
+    }
+
+    /// <summary>Triangles, draw calls and cameras of the last frame drawn.</summary>
+    public FrameStats LastFrame { get; private set; }
+
+    internal GpuMeshes Meshes => _meshes;
+    internal GpuTextures Textures => _textures;
+
+    /// <summary>Draws a frame into the window's framebuffer, letterboxed into its drawable.</summary>
+    public void RenderToWindow(int drawableWidth, int drawableHeight) =>
+        Render(0, drawableWidth, drawableHeight);
+
+    /// <summary>Draws a frame off screen and reads it back: RGBA rows from the top.</summary>
+    public byte[] Capture(int width, int height, int samples = 4)
+    {
+        if (_offscreen is null || _offscreen.Width != width || _offscreen.Height != height)
+        {
+            _offscreen?.Dispose();
+            _offscreen = new Offscreen(_gl, width, height, samples);
+        }
+        Render(_offscreen.DrawFramebuffer, width, height);
+        return _offscreen.Read();
+    }
+
+    internal void Render(uint framebuffer, int width, int height)
+    {
+        _frame++;
+        _triangles = _drawCalls = 0;
+        int drawn = 0,
+            skipped = 0,
+            culled = 0,
+            particles = 0;
+        _state.Reset();
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.FrontFace(FrontFaceDirection.CW);
+        _gl.CullFace(TriangleFace.Back);
+
+        var box = new Letterbox(_engine.Screen.Width, _engine.Screen.Height, width, height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.ClearColor(0, 0, 0, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        SortCameras();
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (IsCovered(i))
+            {
+                skipped++;
+                continue;
+            }
+            DrawCamera(camera, framebuffer, box);
+            drawn++;
+            culled += _plan.Culled;
+            particles += _particles.LastCount;
+        }
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (_engine.ServiceOrNull<UiDrawList>() is { BatchCount: > 0 } ui)
+        {
+            var (calls, triangles) = _ui.Draw(ui, box, _engine.Screen, this);
+            _drawCalls += calls;
+            _triangles += triangles;
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+        LastFrame = new FrameStats(_triangles, _drawCalls, drawn, skipped, culled, particles);
+        SweepIfDue();
+    }
+
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        var items = _engine.Registry<Camera>().Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            // Insertion keeps cameras of equal depth in the order they were enabled.
+            var c = items[i];
+            int at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > c.Depth)
+                at--;
+            _cameras.Insert(at, c);
+        }
+    }
+
+    /// <summary>A camera whose whole picture a later one clears over is not worth drawing.</summary>
+    private bool IsCovered(int index)
+    {
+        var c = _cameras[index];
+        var v = c.Viewport;
+        for (int j = index + 1; j < _cameras.Count; j++)
+        {
+            var o = _cameras[j];
+            if (o.Target != c.Target || o.Clear is not (ClearMode.Sky or ClearMode.SolidColor))
+                continue;
+            var w = o.Viewport;
+            if (w.X <= v.X && w.Y <= v.Y && w.XMax >= v.XMax && w.YMax >= v.YMax)
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawCamera(Camera camera, uint framebuffer, Letterbox box)
+    {
+        int ax,
+            ay,
+            aw,
+            ah;
+        if (camera.Target is { } target)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textures.Target(target, _frame));
+            (ax, ay, aw, ah) = (0, 0, target.Width, target.Height);
+        }
+        else
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            (ax, ay, aw, ah) = box.Area;
+        }
+        var r = camera.Viewport;
+        int x = ax + (int)MathF.Round(r.X * aw),
+            y = ay + (int)MathF.Round(r.Y * ah);
+        int w = Math.Max(1, (int)MathF.Round(r.Width * aw)),
+            h = Math.Max(1, (int)MathF.Round(r.Height * ah));
+        _gl.Viewport(x, y, (uint)w, (uint)h);
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(x, y, (uint)w, (uint)h);
+
+        var viewProjection = camera.ViewProjection;
+        Clear(camera, viewProjection);
+
+        _plan.Build(camera, _engine.Registry<MeshRenderer>().Items);
+        _mesh.Use();
+        SetCameraUniforms(camera, viewProjection);
+        DrawBatches(_plan.Opaque, _plan.OpaqueBatches);
+        DrawBatches(_plan.Shadows, _plan.ShadowBatches);
+        for (int i = 0; i < _plan.Transparent.Count; i++)
+            DrawRun(_plan.Transparent, i, 1);
+        _state.Cull(true);
+
+        var (calls, triangles) = _particles.Draw(
+            camera,
+            viewProjection,
+            _engine.Registry<ParticleEffect>().Items
+        );
+        _drawCalls += calls;
+        _triangles += triangles;
+        _state.DepthWrite(true);
+    }
+
+    private void Clear(Camera camera, in Matrix4x4 viewProjection)
+    {
+        _state.DepthWrite(true);
+        switch (camera.Clear)
+        {
+            case ClearMode.SolidColor:
+                var b = camera.Background;
+                _gl.ClearColor(b.R, b.G, b.B, 1);
+                _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case ClearMode.DepthOnly:
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+            case ClearMode.Sky:
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                DrawSky(camera, viewProjection);
+                break;
+        }
+    }
+
+    private void DrawSky(Camera camera, in Matrix4x4 viewProjection)
+    {
+        var a = camera.Atmosphere;
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        _sky.Use();
+        Matrix(_sky["uInverseViewProjection"], inverse);
+        _gl.Uniform3(_sky["uEye"], camera.Transform.Position);
+        _gl.Uniform1(_sky["uOrthographic"], camera.Orthographic ? 1f : 0f);
+        Rgb(_sky["uTop"], a.SkyTop);
+        Rgb(_sky["uHorizon"], a.SkyHorizon);
+        Rgb(_sky["uBottom"], a.SkyBottom);
+        _state.Blend(BlendMode.Opaque);
+        _state.DepthWrite(false);
+        _state.Cull(false);
+        _gl.BindVertexArray(_emptyVao);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _drawCalls++;
+        _triangles++;
+        _state.DepthWrite(true);
+    }
+
+    private void SetCameraUniforms(Camera camera, in Matrix4x4 viewProjection)
+    {
+        var a = camera.Atmosphere;
+        Matrix(_mesh["uViewProjection"], viewProjection);
+        _gl.Uniform3(_mesh["uEye"], camera.Transform.Position);
+        var key = a.KeyDirection.LengthSquared() > 0 ? Vector3.Normalize(a.KeyDirection) : -Vector3.UnitY;
+        _gl.Uniform3(_mesh["uKeyDirection"], key);
+        Rgb(_mesh["uKeyColor"], a.KeyColor * a.KeyIntensity);
+        Rgb(_mesh["uAmbientSky"], a.AmbientSky);
+        Rgb(_mesh["uAmbientGround"], a.AmbientGround);
+        Rgb(_mesh["uRimColor"], a.RimColor);
+        _gl.Uniform1(_mesh["uRimStrength"], a.RimStrength);
+        Rgb(_mesh["uFogColor"], a.FogColor);
+        _gl.Uniform3(_mesh["uFog"], a.FogStart, a.FogEnd, a.FogEnabled ? 1f : 0f);
+        _gl.Uniform1(_mesh["uTexture"], 0);
+    }
+
+    private void DrawBatches(List<DrawItem> items, List<DrawBatch> batches)
+    {
+        for (int b = 0; b < batches.Count; b++)
+            DrawRun(items, batches[b].First, batches[b].Count);
+    }
+
+    /// <summary>One instanced draw of items that share mesh, range and material.</summary>
+    private void DrawRun(List<DrawItem> items, int first, int count)
+    {
+        var head = items[first];
+        if (_instances.Length < count)
+            _instances = new InstanceData[Math.Max(count, _instances.Length * 2)];
+        for (int i = 0; i < count; i++)
+        {
+            var item = items[first + i];
+            _instances[i] = new InstanceData(item.World, item.Tint);
+        }
+        if (!_meshes.Bind(head.Mesh, _frame))
+            return;
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        fixed (InstanceData* p = _instances)
+            _gl.BufferData(
+                BufferTargetARB.ArrayBuffer,
+                (nuint)(count * sizeof(InstanceData)),
+                p,
+                BufferUsageARB.StreamDraw
+            );
+        SetMaterial(head.Material);
+        _gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)head.Count,
+            DrawElementsType.UnsignedInt,
+            (void*)(head.Start * sizeof(int)),
+            (uint)count
+        );
+        _drawCalls++;
+        _triangles += head.Count / 3 * count;
+    }
+
+    private void SetMaterial(Material m)
+    {
+        int shading = m.Shader switch
+        {
+            ShaderKind.Lit => 0,
+            ShaderKind.Unlit => 1,
+            ShaderKind.Emissive => 2,
+            _ => 3,
+        };
+        _gl.Uniform1(_mesh["uShading"], shading);
+        _gl.Uniform4(_mesh["uColor"], m.Color.ToVector4());
+        Rgb(_mesh["uEmission"], m.Emission);
+        _gl.Uniform1(_mesh["uGloss"], Mathx.Clamp01(m.Gloss));
+        _gl.Uniform1(_mesh["uDesaturate"], Mathx.Clamp01(m.Desaturate));
+        var texture = m.Texture;
+        _gl.Uniform1(_mesh["uFlipV"], texture is RenderTexture ? 1f : 0f);
+        BindTexture(texture);
+        bool blended = m.Blend != BlendMode.Opaque || m.Shader == ShaderKind.BlobShadow;
+        _state.Blend(
+            m.Shader == ShaderKind.BlobShadow && m.Blend == BlendMode.Opaque ? BlendMode.Transparent : m.Blend
+        );
+        _state.DepthWrite(!blended);
+        _state.Cull(!m.TwoSided && m.Shader != ShaderKind.BlobShadow);
+    }
+
+    /// <summary>Binds a texture to unit 0, plain white for none or a released one.</summary>
+    internal void BindTexture(Texture? texture)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        uint id = texture is null ? 0 : _textures.Get(texture, _frame);
+        if (id == 0)
+            id = _textures.Get(_white, _frame);
+        _gl.BindTexture(TextureTarget.Texture2D, id);
+    }
+
+    private void Matrix(int location, in Matrix4x4 m)
+    {
+        fixed (Matrix4x4* p = &m)
+            _gl.UniformMatrix4(location, 1, false, (float*)p);
+    }
+
+    private void Rgb(int location, Color c) => _gl.Uniform3(location, c.R, c.G, c.B);
+
+    private void SweepIfDue()
+    {
+        if (_unloadedAt >= 0 && _frame >= _unloadedAt + UnloadGraceFrames)
+        {
+            // What was drawn after the unload still belongs to a live scene; the rest goes.
+            _meshes.Sweep(_unloadedAt + 1);
+            _textures.Sweep(_unloadedAt + 1);
+            _unloadedAt = -1;
+        }
+        else if (_frame % 60 == 0)
+        {
+            _meshes.Sweep(_frame - LongUnusedFrames);
+            _textures.Sweep(_frame - LongUnusedFrames);
+        }
+    }
+
+    /// <summary>A unit square on the ground plane, the blob shadow's shape.</summary>
+    private static Mesh ShadowDisc()
+    {
+        var m = new Mesh("blob shadow disc")
+        {
+            Vertices = new[]
+            {
+                new Vector3(-0.5f, 0, -0.5f),
+                new Vector3(-0.5f, 0, 0.5f),
+                new Vector3(0.5f, 0, 0.5f),
+                new Vector3(0.5f, 0, -0.5f),
+            },
+            Uvs = new[] { new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0) },
+            Indices = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        m.RecalculateNormals();
+        m.Apply();
+        return m;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _engine.Scenes.SceneUnloaded -= _onUnloaded;
+        _offscreen?.Dispose();
+        _ui.Dispose();
+        _particles.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _mesh.Dispose();
+        _sky.Dispose();
+        _gl.DeleteBuffer(_instanceBuffer);
+        _gl.DeleteVertexArray(_emptyVao);
+    }
+}

@@ -1,0 +1,180 @@
+using Glowdeck.Engine;
+using Silk.NET.OpenGL;
+using Texture = Glowdeck.Engine.Texture;
+
+namespace Glowdeck.Desktop.Rendering;
+
+/// <summary>
+/// The graphics-side copies of textures, and the framebuffers of render textures. Rows go up in
+/// the order the texture holds them, so texture coordinate v = 0 is the top row; what a camera
+/// draws lands bottom row first, which samplers undo by flipping v.
+/// </summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    internal sealed class Entry
+    {
+        public uint Texture;
+        public uint Framebuffer;
+        public uint Depth;
+        public int Version = -1;
+        public long LastUsed;
+        public TextureFilter Filter;
+        public TextureWrap Wrap;
+    }
+
+    private readonly GL _gl;
+    private readonly Dictionary<Texture, Entry> _entries = new();
+    private readonly List<Texture> _dead = new();
+
+    public GpuTextures(GL gl) => _gl = gl;
+
+    public int Count => _entries.Count;
+
+    public bool Holds(Texture texture) => _entries.ContainsKey(texture);
+
+    /// <summary>The texture object, uploaded first if needed; 0 for a released texture.</summary>
+    public uint Get(Texture texture, long frame)
+    {
+        if (texture.IsReleased)
+        {
+            Free(texture);
+            return 0;
+        }
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            _entries[texture] = entry = new Entry { Texture = _gl.GenTexture() };
+            entry.Filter = (TextureFilter)(-1);
+        }
+        entry.LastUsed = frame;
+        if (texture is RenderTexture)
+        {
+            if (entry.Framebuffer == 0)
+                MakeTarget(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Upload(texture, entry);
+            entry.Version = texture.Version;
+        }
+        if (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap)
+            Sample(texture, entry);
+        return entry.Texture;
+    }
+
+    /// <summary>The framebuffer that draws into a render texture.</summary>
+    public uint Target(RenderTexture texture, long frame)
+    {
+        Get(texture, frame);
+        return _entries.TryGetValue(texture, out var e) ? e.Framebuffer : 0;
+    }
+
+    private void Upload(Texture texture, Entry entry)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* p = texture.Pixels)
+            _gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                (uint)texture.Width,
+                (uint)texture.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                p
+            );
+        if (texture.MipMaps)
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
+        entry.Filter = (TextureFilter)(-1);
+    }
+
+    private void MakeTarget(Texture texture, Entry entry)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
+        _gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        entry.Depth = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, entry.Depth);
+        _gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.DepthComponent24,
+            (uint)texture.Width,
+            (uint)texture.Height
+        );
+        entry.Framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Framebuffer);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            entry.Texture,
+            0
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            RenderbufferTarget.Renderbuffer,
+            entry.Depth
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    private void Sample(Texture texture, Entry entry)
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
+        bool mips = texture.MipMaps && texture is not RenderTexture;
+        var min =
+            texture.Filter == TextureFilter.Nearest ? GLEnum.Nearest
+            : mips ? GLEnum.LinearMipmapLinear
+            : GLEnum.Linear;
+        var mag = texture.Filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
+        var wrap = texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)min);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)mag);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        entry.Filter = texture.Filter;
+        entry.Wrap = texture.Wrap;
+    }
+
+    /// <summary>Frees textures that were released, or that nobody used since <paramref name="unusedBefore"/>.</summary>
+    public int Sweep(long unusedBefore)
+    {
+        _dead.Clear();
+        foreach (var (texture, entry) in _entries)
+            if (texture.IsReleased || entry.LastUsed < unusedBefore)
+                _dead.Add(texture);
+        foreach (var texture in _dead)
+            Free(texture);
+        return _dead.Count;
+    }
+
+    private void Free(Texture texture)
+    {
+        if (!_entries.Remove(texture, out var e))
+            return;
+        _gl.DeleteTexture(e.Texture);
+        if (e.Framebuffer != 0)
+            _gl.DeleteFramebuffer(e.Framebuffer);
+        if (e.Depth != 0)
+            _gl.DeleteRenderbuffer(e.Depth);
+    }
+
+    public void Dispose()
+    {
+        _dead.Clear();
+        _dead.AddRange(_entries.Keys);
+        foreach (var texture in _dead)
+            Free(texture);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Glowdeck.Engine;
+
+namespace Glowdeck.Desktop.Rendering;
+
+/// <summary>One sub-mesh to draw with one material at one placement.</summary>
+internal struct DrawItem
+{
+    public Mesh Mesh;
+    public int Start;
+    public int Count;
+    public Material Material;
+    public Matrix4x4 World;
+    public Color Tint;
+    public float Distance;
+    public long Key;
+}
+
+/// <summary>A run of items that share mesh, range and material: one instanced draw.</summary>
+internal readonly record struct DrawBatch(int First, int Count);
+
+/// <summary>
+/// What one camera draws, in drawing order: culled against its frustum and layers, opaque surfaces
+/// grouped so that equal mesh-and-material pairs become one instanced draw, blob shadows,
+/// and transparent surfaces from back to front. Lists are kept and refilled each frame.
+/// </summary>
+internal sealed class RenderPlan
+{
+    private static readonly Comparison<DrawItem> s_byKey = static (a, b) => a.Key.CompareTo(b.Key);
+    private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
+        a.Key != b.Key ? a.Key.CompareTo(b.Key) : b.Distance.CompareTo(a.Distance);
+
+    public readonly List<DrawItem> Opaque = new();
+    public readonly List<DrawBatch> OpaqueBatches = new();
+    public readonly List<DrawItem> Shadows = new();
+    public readonly List<DrawBatch> ShadowBatches = new();
+    public readonly List<DrawItem> Transparent = new();
+    public int Culled;
+
+    /// <summary>The flat disc drawn under blob-shadow casters; its material is the renderer's.</summary>
+    public Mesh? ShadowDisc;
+    public Material? ShadowMaterial;
+
+    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers)
+    {
+        Opaque.Clear();
+        OpaqueBatches.Clear();
+        Shadows.Clear();
+        ShadowBatches.Clear();
+        Transparent.Clear();
+        Culled = 0;
+        var viewProjection = camera.ViewProjection;
+        var frustum = new Frustum(viewProjection);
+        var eye = camera.Transform.Position;
+        int mask = camera.CullingMask;
+
+        for (int r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            var mesh = renderer.Mesh;
+            var materials = renderer.Materials;
+            if (mesh is null || mesh.IsReleased || materials.Length == 0 || mesh.Indices.Length < 3)
+                continue;
+            if ((mask & (1 << renderer.SceneObject.Layer)) == 0)
+                continue;
+            var world = renderer.Transform.WorldMatrix;
+            var (min, max) = Frustum.Transform(mesh.Bounds.Min, mesh.Bounds.Max, world);
+            if (renderer.CastsBlobShadow)
+                AddShadow(min, max, frustum);
+            if (!frustum.Intersects(min, max))
+            {
+                Culled++;
+                continue;
+            }
+            float distance = Vector3.Distance(eye, (min + max) * 0.5f);
+            int subCount = Math.Max(1, mesh.SubMeshes.Count);
+            for (int s = 0; s < subCount; s++)
+            {
+                var (start, count) = mesh.SubMeshes.Count == 0 ? (0, mesh.Indices.Length) : mesh.SubMeshes[s];
+                var material = materials[Math.Min(s, materials.Length - 1)];
+                if (count <= 0)
+                    continue;
+                var item = new DrawItem
+                {
+                    Mesh = mesh,
+                    Start = start,
+                    Count = count,
+                    Material = material,
+                    World = world,
+                    Tint = Color.White,
+                    Distance = distance,
+                };
+                if (material.Shader == ShaderKind.BlobShadow)
+                {
+                    item.Key = GroupKey(mesh, start, material);
+                    Shadows.Add(item);
+                }
+                else if (material.Blend != BlendMode.Opaque)
+                {
+                    item.Key = material.Queue;
+                    Transparent.Add(item);
+                }
+                else
+                {
+                    // Emissive surfaces after lit ones, then grouped by material, mesh and range.
+                    item.Key =
+                        GroupKey(mesh, start, material)
+                        | (material.Shader == ShaderKind.Emissive ? 1L << 62 : 0);
+                    Opaque.Add(item);
+                }
+            }
+        }
+
+        CollectionsMarshal.AsSpan(Opaque).Sort(s_byKey);
+        CollectionsMarshal.AsSpan(Shadows).Sort(s_byKey);
+        CollectionsMarshal.AsSpan(Transparent).Sort(s_backToFront);
+        Group(Opaque, OpaqueBatches);
+        Group(Shadows, ShadowBatches);
+    }
+
+    private void AddShadow(Vector3 min, Vector3 max, in Frustum frustum)
+    {
+        if (ShadowDisc is null || ShadowMaterial is null || max.Y < 0)
+            return;
+        float radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.6f;
+        if (radius <= 0)
+            return;
+        // The higher the caster floats, the fainter its shadow.
+        float height = MathF.Max(0, min.Y);
+        float strength = Mathx.Clamp01(1 - height / (radius * 6 + 1));
+        var centre = new Vector3((min.X + max.X) * 0.5f, 0.01f, (min.Z + max.Z) * 0.5f);
+        var lo = centre - new Vector3(radius, 0, radius);
+        var hi = centre + new Vector3(radius, 0.01f, radius);
+        if (strength <= 0 || !frustum.Intersects(lo, hi))
+            return;
+        Shadows.Add(
+            new DrawItem
+            {
+                Mesh = ShadowDisc,
+                Start = 0,
+                Count = ShadowDisc.Indices.Length,
+                Material = ShadowMaterial,
+                World =
+                    Matrix4x4.CreateScale(radius * 2, 1, radius * 2) * Matrix4x4.CreateTranslation(centre),
+                Tint = new Color(1, 1, 1, strength),
+                Key = GroupKey(ShadowDisc, 0, ShadowMaterial),
+            }
+        );
+    }
+
+    private static long GroupKey(Mesh mesh, int start, Material material) =>
+        ((long)(RuntimeHelpers.GetHashCode(material) & 0xFFFFF) << 40)
+        | ((long)(mesh.Id & 0xFFFFF) << 20)
+        | (long)(start & 0xFFFFF);
+
+    private static void Group(List<DrawItem> items, List<DrawBatch> batches)
+    {
+        int first = 0;
+        for (int i = 1; i <= items.Count; i++)
+        {
+            if (i < items.Count && SameGroup(items[first], items[i]))
+                continue;
+            batches.Add(new DrawBatch(first, i - first));
+            first = i;
+        }
+    }
+
+    private static bool SameGroup(in DrawItem a, in DrawItem b) =>
+        ReferenceEquals(a.Mesh, b.Mesh)
+        && a.Start == b.Start
+        && a.Count == b.Count
+        && ReferenceEquals(a.Material, b.Material);
+}

@@ -1,0 +1,192 @@
+namespace Glowdeck.Desktop.Rendering;
+
+/// <summary>
+/// The shader sources. Matrices arrive as System.Numerics lays them out (row vectors); read
+/// column-major, that makes <c>M * v</c> in the shader equal to <c>v * M</c> on the processor.
+/// </summary>
+internal static class Shaders
+{
+    public const string MeshVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
+        layout(location = 4) in vec4 iModel0;
+        layout(location = 5) in vec4 iModel1;
+        layout(location = 6) in vec4 iModel2;
+        layout(location = 7) in vec4 iModel3;
+        layout(location = 8) in vec3 iNormal0;
+        layout(location = 9) in vec3 iNormal1;
+        layout(location = 10) in vec3 iNormal2;
+        layout(location = 11) in vec4 iTint;
+        uniform mat4 uViewProjection;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main() {
+            vec4 world = mat4(iModel0, iModel1, iModel2, iModel3) * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(iNormal0, iNormal1, iNormal2) * aNormal;
+            vUv = aUv;
+            vColor = aColor * iTint;
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string MeshFragment = """
+        #version 330 core
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform int uShading;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform sampler2D uTexture;
+        uniform float uFlipV;
+        uniform float uGloss;
+        uniform float uDesaturate;
+        uniform vec3 uEye;
+        uniform vec3 uKeyDirection;
+        uniform vec3 uKeyColor;
+        uniform vec3 uAmbientSky;
+        uniform vec3 uAmbientGround;
+        uniform vec3 uRimColor;
+        uniform float uRimStrength;
+        uniform vec3 uFogColor;
+        uniform vec3 uFog;
+        out vec4 oColor;
+        void main() {
+            vec2 uv = vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV));
+            vec4 base = vColor * uColor * texture(uTexture, uv);
+            vec3 rgb = base.rgb;
+            float alpha = base.a;
+            if (uShading == 0) {
+                vec3 n = normalize(vNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 v = normalize(uEye - vWorld);
+                vec3 l = -uKeyDirection;
+                float ndl = dot(n, l);
+                // Wrapped diffuse keeps the shadow side soft, as toys under a big window look.
+                float diffuse = max((ndl + 0.6) / 1.6, 0.0);
+                vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * uRimStrength;
+                float highlight = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, uGloss))
+                    * uGloss * 0.6 * step(0.0, ndl);
+                // Scaled so that white facing the key comes out just under full white.
+                rgb = base.rgb * (ambient * 0.8 + uKeyColor * diffuse * 0.65) + uRimColor * rim + uKeyColor * highlight;
+            } else if (uShading == 3) {
+                float d = length(vUv - vec2(0.5)) * 2.0;
+                alpha *= 1.0 - smoothstep(0.15, 1.0, d);
+            }
+            rgb += uEmission;
+            if (uShading != 3) {
+                float f = clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
+                rgb = mix(rgb, uFogColor, f);
+            } else {
+                alpha *= 1.0 - clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
+            }
+            float grey = dot(rgb, vec3(0.2126, 0.7152, 0.0722));
+            oColor = vec4(mix(rgb, vec3(grey), uDesaturate), alpha);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330 core
+        out vec2 vNdc;
+        void main() {
+            vec2 p = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2)) * 2.0 - 1.0;
+            vNdc = p;
+            gl_Position = vec4(p, 0.999999, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330 core
+        in vec2 vNdc;
+        uniform mat4 uInverseViewProjection;
+        uniform vec3 uEye;
+        uniform float uOrthographic;
+        uniform vec3 uTop;
+        uniform vec3 uHorizon;
+        uniform vec3 uBottom;
+        out vec4 oColor;
+        void main() {
+            vec4 far = uInverseViewProjection * vec4(vNdc, 1.0, 1.0);
+            vec3 direction = normalize(far.xyz / far.w - uEye);
+            float e = mix(direction.y, vNdc.y * 0.5, uOrthographic);
+            vec3 rgb = e >= 0.0
+                ? mix(uHorizon, uTop, smoothstep(0.0, 0.65, e))
+                : mix(uHorizon, uBottom, smoothstep(0.0, 0.35, -e));
+            oColor = vec4(rgb, 1.0);
+        }
+        """;
+
+    public const string ParticleVertex = """
+        #version 330 core
+        layout(location = 0) in vec2 aCorner;
+        layout(location = 1) in vec4 iPositionSize;
+        layout(location = 2) in vec4 iColor;
+        layout(location = 3) in float iRotation;
+        uniform mat4 uViewProjection;
+        uniform vec3 uRight;
+        uniform vec3 uUp;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main() {
+            float s = sin(iRotation), c = cos(iRotation);
+            vec2 corner = vec2(aCorner.x * c - aCorner.y * s, aCorner.x * s + aCorner.y * c);
+            vec3 world = iPositionSize.xyz + (uRight * corner.x + uUp * corner.y) * iPositionSize.w;
+            vUv = aCorner + 0.5;
+            vColor = iColor;
+            gl_Position = uViewProjection * vec4(world, 1.0);
+        }
+        """;
+
+    public const string ParticleFragment = """
+        #version 330 core
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        uniform float uSquare;
+        out vec4 oColor;
+        void main() {
+            float a = mix(texture(uTexture, vUv).a, 1.0, uSquare);
+            oColor = vec4(vColor.rgb, vColor.a * a);
+        }
+        """;
+
+    public const string UiVertex = """
+        #version 330 core
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uGameSize;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main() {
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = vec4(aPosition / uGameSize * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string UiFragment = """
+        #version 330 core
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        uniform float uFlipV;
+        uniform float uAlphaOnly;
+        uniform float uDesaturate;
+        out vec4 oColor;
+        void main() {
+            vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
+            vec4 c = uAlphaOnly > 0.5 ? vec4(vColor.rgb, vColor.a * t.a) : vColor * t;
+            float grey = dot(c.rgb, vec3(0.2126, 0.7152, 0.0722));
+            oColor = vec4(mix(c.rgb, vec3(grey), uDesaturate), c.a);
+        }
+        """;
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+using Glowdeck.Engine;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Glowdeck.Desktop;
+
+/// <summary>
+/// The native window with its OpenGL 3.3 context. It turns window events into state (closing,
+/// minimised, drawable size) and mouse or touch input into pointer events in game pixels.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private static int s_openWindows;
+
+    private SDL_Window* _window;
+    private SDL_GLContextState* _context;
+    private bool _pressed;
+    private bool _disposed;
+
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples)
+    {
+        _window = window;
+        _context = context;
+        Gl = gl;
+        Samples = samples;
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Samples per pixel the window's framebuffer has (1 without multisampling).</summary>
+    public int Samples { get; }
+
+    public bool CloseRequested { get; private set; }
+    public bool Minimised { get; private set; }
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>Raised after the drawable changed size.</summary>
+    public event Action? Resized;
+
+    /// <summary>Opens the window; throws <see cref="DesktopUnavailableException"/> when it cannot.</summary>
+    public static GameWindow Open(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        if (s_openWindows == 0 && !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DesktopUnavailableException($"No display is available ({Describe(SDL_GetError())}).");
+        s_openWindows++;
+        try
+        {
+            return Create(options);
+        }
+        catch
+        {
+            ReleaseVideo();
+            throw;
+        }
+    }
+
+    private static GameWindow Create(WindowOptions options)
+    {
+        var (w, h) = options.Size ?? FitToDisplay();
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (options.Hidden)
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+        int samples = options.Multisample > 1 ? options.Multisample : 0;
+        SDL_Window* window = null;
+        SDL_GLContextState* context = null;
+        bool madeWindow = false;
+        // Some displays offer no multisampled visual; a plain one is better than no window.
+        for (; ; samples = 0)
+        {
+            SetContextAttributes(samples);
+            window = SDL_CreateWindow(options.Title, w, h, flags);
+            if (window != null)
+            {
+                madeWindow = true;
+                context = SDL_GL_CreateContext(window);
+                if (context != null)
+                    break;
+                SDL_DestroyWindow(window);
+                window = null;
+            }
+            if (samples == 0)
+                break;
+        }
+        if (context == null)
+            throw new DesktopUnavailableException(
+                madeWindow
+                    ? $"OpenGL 3.3 is not available on this display ({Describe(SDL_GetError())})."
+                    : $"Could not open a window ({Describe(SDL_GetError())})."
+            );
+
+        SDL_GL_MakeCurrent(window, context);
+        SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
+        var gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
+        int actual = 0;
+        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &actual);
+        var result = new GameWindow(window, context, gl, Math.Max(1, actual));
+        result.RequireVersion();
+        SDL_SetWindowMinimumSize(window, 180, 320);
+        return result;
+    }
+
+    private static void SetContextAttributes(int samples)
+    {
+        SDL_GL_ResetAttributes();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK,
+            (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+    }
+
+    private void RequireVersion()
+    {
+        int major = Gl.GetInteger(GLEnum.MajorVersion),
+            minor = Gl.GetInteger(GLEnum.MinorVersion);
+        if (major * 10 + minor >= 33)
+            return;
+        string version = Gl.GetStringS(StringName.Version) ?? "unknown";
+        Dispose();
+        throw new DesktopUnavailableException(
+            $"OpenGL 3.3 is not available (this display offers {version})."
+        );
+    }
+
+    /// <summary>Portrait 9:16, as large as fits in the display's usable area with a margin.</summary>
+    private static (int Width, int Height) FitToDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.h <= 0)
+            return (540, 960);
+        int h = (int)(usable.h * 0.92f);
+        int w = h * 9 / 16;
+        if (w > usable.w * 0.92f)
+        {
+            w = (int)(usable.w * 0.92f);
+            h = w * 16 / 9;
+        }
+        return (Math.Max(w, 180), Math.Max(h, 320));
+    }
+
+    private static string Describe(string? error) =>
+        string.IsNullOrWhiteSpace(error) ? "no reason given" : error.Trim().ReplaceLineEndings(" ");
+
+    /// <summary>The drawable in pixels, which is larger than the window's points on dense displays.</summary>
+    public (int Width, int Height) DrawableSize
+    {
+        get
+        {
+            int w,
+                h;
+            SDL_GetWindowSizeInPixels(_window, &w, &h);
+            return (Math.Max(w, 1), Math.Max(h, 1));
+        }
+    }
+
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int w,
+                h;
+            SDL_GetWindowSize(_window, &w, &h);
+            return (Math.Max(w, 1), Math.Max(h, 1));
+        }
+    }
+
+    public string Title => SDL_GetWindowTitle(_window) ?? "";
+
+    /// <summary>How much larger than usual the display draws things (2 on a typical dense display).</summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(_window) is > 0 and var s ? s : 1;
+
+    public void Show() => SDL_ShowWindow(_window);
+
+    public void MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
+
+    public void Swap() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>Handles every waiting event; pointer input goes to <paramref name="pointer"/>.</summary>
+    public void PumpEvents(PointerInput pointer, int gameWidth, int gameHeight)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(in e, pointer, gameWidth, gameHeight);
+    }
+
+    private void Handle(in SDL_Event e, PointerInput pointer, int gameWidth, int gameHeight)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                CloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                Minimised = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                Minimised = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                Resized?.Invoke();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Focused = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Focused = false;
+                if (_pressed)
+                    pointer.FocusLost();
+                _pressed = false;
+                break;
+            // Touch arrives as mouse events too (the window system's default), so one path serves both.
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
+            {
+                var p = ToGame(e.button.x, e.button.y, gameWidth, gameHeight, out var box);
+                // A press on the bars is no press on the game.
+                if (!box.Contains(p))
+                    break;
+                _pressed = true;
+                pointer.QueueDown(p);
+                break;
+            }
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == 1:
+            {
+                if (!_pressed)
+                    break;
+                _pressed = false;
+                var p = ToGame(e.button.x, e.button.y, gameWidth, gameHeight, out var box);
+                pointer.QueueUp(box.Clamp(p));
+                break;
+            }
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+            {
+                var p = ToGame(e.motion.x, e.motion.y, gameWidth, gameHeight, out var box);
+                if (_pressed)
+                    pointer.QueueMove(box.Clamp(p));
+                else if (box.Contains(p))
+                    pointer.QueueMove(p);
+                break;
+            }
+        }
+    }
+
+    private Vector2 ToGame(float x, float y, int gameWidth, int gameHeight, out Letterbox box)
+    {
+        var (pw, ph) = DrawableSize;
+        var (ww, wh) = Size;
+        box = new Letterbox(gameWidth, gameHeight, pw, ph);
+        return box.ToGame(new Vector2(x * pw / ww, y * ph / wh));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        if (_context != null)
+            SDL_GL_DestroyContext(_context);
+        if (_window != null)
+            SDL_DestroyWindow(_window);
+        _context = null;
+        _window = null;
+        ReleaseVideo();
+    }
+
+    private static void ReleaseVideo()
+    {
+        if (--s_openWindows == 0)
+            SDL_Quit();
+    }
+}

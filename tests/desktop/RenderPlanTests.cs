@@ -1,0 +1,125 @@
+using System.Numerics;
+using Glowdeck.Desktop.Rendering;
+using Glowdeck.Engine;
+using Xunit;
+
+namespace Glowdeck.Tests.Desktop;
+
+public sealed class RenderPlanTests
+{
+    private static Camera LookingForward()
+    {
+        var o = new SceneObject("camera").At(new Vector3(0, 0, -10));
+        return o.AddComponent<Camera>();
+    }
+
+    private static MeshRenderer Put(Mesh mesh, Material material, Vector3 at, int layer = Layers.Default)
+    {
+        var o = new SceneObject("thing").At(at);
+        o.Layer = layer;
+        return o.AddComponent<MeshRenderer>().Set(mesh, material);
+    }
+
+    private static RenderPlan Plan(Camera camera, GameEngine engine)
+    {
+        var plan = new RenderPlan();
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items);
+        return plan;
+    }
+
+    [Fact]
+    public void Equal_mesh_and_material_pairs_share_one_draw_and_lit_ones_come_before_emissive()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        var cube = QuickMeshes.Cube();
+        var ball = QuickMeshes.Sphere();
+        var paint = new Material("paint");
+        var neon = new Material("neon", ShaderKind.Emissive);
+        Put(cube, neon, new Vector3(0, 1, 0));
+        for (int i = 0; i < 3; i++)
+            Put(cube, paint, new Vector3(i - 1, 0, 0));
+        Put(ball, paint, new Vector3(0, -1, 0));
+        Put(cube, paint.Clone(), new Vector3(0, 2, 0));
+
+        var plan = Plan(camera, engine);
+        var batches = plan
+            .OpaqueBatches.Select(b =>
+                (plan.Opaque[b.First].Material.Name, plan.Opaque[b.First].Mesh.Name, b.Count)
+            )
+            .ToList();
+        Assert.Equal(4, batches.Count);
+        Assert.Contains(("paint", "cube", 3), batches);
+        Assert.Equal(("neon", "cube", 1), batches[^1]);
+    }
+
+    [Fact]
+    public void What_is_behind_the_camera_beyond_its_reach_or_on_a_hidden_layer_is_left_out()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        camera.FarClip = 50;
+        camera.CullingMask = Layers.Everything & ~Layers.Mask(7);
+        var cube = QuickMeshes.Cube();
+        var paint = new Material("paint");
+        Put(cube, paint, Vector3.Zero).SceneObject.Name = "seen";
+        Put(cube, paint, new Vector3(0, 0, -20)); // behind
+        Put(cube, paint, new Vector3(0, 0, 100)); // past the far plane
+        Put(cube, paint, new Vector3(40, 0, 0)); // far to the side
+        Put(cube, paint, Vector3.Zero, layer: 7);
+        // Straddling the edge of view: partly visible, so drawn.
+        Put(cube, paint, new Vector3(3.6f, 0, 0));
+
+        var plan = Plan(camera, engine);
+        Assert.Equal(2, plan.Opaque.Count);
+        Assert.Equal(3, plan.Culled);
+    }
+
+    [Fact]
+    public void Transparent_surfaces_draw_back_to_front_within_their_queue()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        var cube = QuickMeshes.Cube();
+        var glass = new Material("glass") { Blend = BlendMode.Transparent };
+        var late = new Material("late") { Blend = BlendMode.Additive, Queue = 1 };
+        Put(cube, late, new Vector3(0, 0, 20));
+        Put(cube, glass, new Vector3(0, 0, 2));
+        Put(cube, glass, new Vector3(0, 0, 8));
+        Put(cube, glass, new Vector3(0, 0, 5));
+
+        var plan = Plan(camera, engine);
+        Assert.Empty(plan.Opaque);
+        Assert.Equal(
+            new[] { ("glass", 8f), ("glass", 5f), ("glass", 2f), ("late", 20f) },
+            plan.Transparent.Select(t => (t.Material.Name, t.World.Translation.Z))
+        );
+    }
+
+    [Fact]
+    public void Blob_shadows_lie_on_the_ground_under_their_casters_and_fade_with_height()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        camera.Transform.LocalPosition = new Vector3(0, 5, -10);
+        camera.Transform.LookAt(Vector3.Zero);
+        var cube = QuickMeshes.Cube();
+        var paint = new Material("paint");
+        Put(cube, paint, new Vector3(2, 0.5f, 1)).CastsBlobShadow = true;
+        Put(cube, paint, new Vector3(-2, 3, 1)).CastsBlobShadow = true;
+        Put(cube, paint, new Vector3(0, 0.5f, 1));
+        var plan = new RenderPlan
+        {
+            ShadowDisc = QuickMeshes.Ground(1),
+            ShadowMaterial = new Material("shadow", ShaderKind.BlobShadow),
+        };
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items);
+
+        Assert.Single(plan.ShadowBatches);
+        var shadows = plan.Shadows.OrderBy(s => s.World.Translation.X).ToList();
+        Assert.Equal(2, shadows.Count);
+        Assert.All(shadows, s => Assert.InRange(s.World.Translation.Y, 0, 0.05f));
+        Assert.Equal(new[] { -2f, 2f }, shadows.Select(s => s.World.Translation.X));
+        Assert.True(shadows[0].Tint.A < shadows[1].Tint.A);
+    }
+}

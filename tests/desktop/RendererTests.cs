@@ -1,0 +1,192 @@
+using System.Numerics;
+using Glowdeck.Desktop;
+using Glowdeck.Engine;
+using Xunit;
+
+namespace Glowdeck.Tests.Desktop;
+
+public sealed class RendererTests
+{
+    private static readonly WindowOptions Hidden = new() { Hidden = true, VSync = false };
+
+    private static Camera CameraAt(Vector3 position, float depth = 0)
+    {
+        var camera = new SceneObject("camera").At(position).AddComponent<Camera>();
+        camera.Depth = depth;
+        return camera;
+    }
+
+    [Fact]
+    public void Stats_count_one_draw_for_equal_pairs_and_skip_a_camera_that_another_covers()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var cube = QuickMeshes.Cube();
+        var paint = new Material("paint");
+        for (int i = 0; i < 3; i++)
+            new SceneObject("cube")
+                .At(new Vector3(i - 1, 0, 0))
+                .AddComponent<MeshRenderer>()
+                .Set(cube, paint);
+        CameraAt(new Vector3(0, 0, -8), depth: 0);
+        var front = CameraAt(new Vector3(0, 0, -8), depth: 1);
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(2);
+        // One sky and one instanced draw of three cubes; the camera underneath is not drawn at all.
+        Assert.Equal(
+            new Glowdeck.Desktop.Rendering.FrameStats(1 + 36, 2, 1, 1, 0, 0),
+            session.Renderer.LastFrame
+        );
+
+        // A camera that clears only depth draws over the other, so both are drawn.
+        front.Clear = ClearMode.DepthOnly;
+        session.RunFrames(1);
+        Assert.Equal((2, 0), (session.Renderer.LastFrame.Cameras, session.Renderer.LastFrame.SkippedCameras));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_next_to_nothing()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        TestScene.Build(engine);
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+            session.Renderer.RenderToWindow(540, 960);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perFrame < 256, $"{perFrame} bytes a frame");
+    }
+
+    [Fact]
+    public void What_an_unloaded_scene_alone_used_is_freed_and_released_meshes_go_at_once()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        var shared = QuickMeshes.Cube();
+        var onlyFirst = QuickMeshes.Sphere();
+        var paint = new Material("paint");
+        void Scene(Scene s, Mesh extra)
+        {
+            CameraAt(new Vector3(0, 0, -8));
+            new SceneObject("shared").AddComponent<MeshRenderer>().Set(shared, paint);
+            new SceneObject("extra").At(new Vector3(1, 0, 0)).AddComponent<MeshRenderer>().Set(extra, paint);
+        }
+        var second = QuickMeshes.Cube(0.5f);
+        using var engine = new GameEngine(
+            new EngineOptions
+            {
+                Scenes = new[]
+                {
+                    new SceneDefinition("first", 0, s => Scene(s, onlyFirst)),
+                    new SceneDefinition("second", 1, s => Scene(s, second)),
+                },
+            }
+        );
+        using var session = DesktopSession.Open(engine, Hidden);
+        engine.Scenes.LoadSceneAsync("first");
+        session.RunFrames(3);
+        var meshes = session.Renderer.Meshes;
+        Assert.True(meshes.Holds(shared) && meshes.Holds(onlyFirst));
+
+        engine.Scenes.LoadSceneAsync("second");
+        session.RunFrames(5);
+        Assert.True(meshes.Holds(onlyFirst), "freed too soon: a scene change should not stall on uploads");
+        session.RunFrames(40);
+        Assert.False(meshes.Holds(onlyFirst));
+        Assert.True(meshes.Holds(shared) && meshes.Holds(second));
+
+        second.Release();
+        session.RunFrames(61);
+        Assert.False(meshes.Holds(second));
+        Assert.True(meshes.Holds(shared));
+    }
+
+    [Fact]
+    public void Changed_textures_upload_again_and_render_textures_come_out_upright()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        // A camera draws a red box in the upper half of a small picture; the interface shows it.
+        var target = new RenderTexture(64, 64);
+        var inner = CameraAt(new Vector3(0, 0, -5), depth: -1);
+        inner.Target = target;
+        inner.Orthographic = true;
+        inner.OrthographicSize = 1;
+        inner.Clear = ClearMode.SolidColor;
+        inner.Background = Color.Black;
+        var box = new SceneObject("box").At(new Vector3(0, 0.5f, 0)).AddComponent<MeshRenderer>();
+        box.Set(QuickMeshes.Cube(), new Material("red", ShaderKind.Unlit, new Color(1, 0, 0)));
+        box.Transform.LocalScale = new Vector3(2, 1, 1);
+        var main = CameraAt(new Vector3(0, 0, -5));
+        main.CullingMask = 0;
+        main.Clear = ClearMode.SolidColor;
+        main.Background = Color.Black;
+        var swatch = Texture.Solid(new Color(0, 0, 1));
+
+        var ui = engine.Service(_ => new UiDrawList());
+        var all = new Rect(0, 0, 1080, 1920);
+        ui.Begin(target, all);
+        Quad(ui, new Rect(0, 960, 1080, 960), new Vector2(0, 0), new Vector2(1, 1));
+        ui.Begin(swatch, all);
+        Quad(ui, new Rect(0, 0, 1080, 400), Vector2.Zero, Vector2.One);
+
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(1);
+        var picture = new Picture(session.Capture(108, 192), 108, 192);
+        PngWriter.Save(WindowTest.PicturePath("render-texture.png"), session.Capture(108, 192), 108, 192);
+        Assert.True(picture[54, 30].R > 0.9f, $"upper half of the render texture: {picture[54, 30]}");
+        Assert.True(picture[54, 80].R < 0.1f, $"lower half of the render texture: {picture[54, 80]}");
+        Assert.True(picture[54, 180].B > 0.9f);
+
+        uint green = new Color(0, 1, 0).ToRgba32();
+        for (int i = 0; i < swatch.Pixels.Length; i += 4)
+            BitConverter.TryWriteBytes(swatch.Pixels.AsSpan(i), green);
+        swatch.Apply();
+        session.RunFrames(1);
+        picture = new Picture(session.Capture(108, 192), 108, 192);
+        Assert.True(picture[54, 180].G > 0.9f && picture[54, 180].B < 0.1f, $"{picture[54, 180]}");
+    }
+
+    [Fact]
+    public void The_loop_runs_until_the_game_quits_and_then_lets_go_of_the_window()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        int drawn = 0;
+        engine.Draw += () => drawn++;
+        engine.AddPhaseHook(
+            FramePhase.Layout,
+            () =>
+            {
+                if (engine.Time.FrameCount == 20)
+                    engine.Quit();
+            }
+        );
+        Assert.Equal(0, DesktopHost.Run(engine, new WindowOptions { VSync = false }));
+        Assert.Equal(20, engine.Time.FrameCount);
+        Assert.InRange(drawn, 4, 20);
+        // The display is free again: another window opens at once, portrait and fitted to the display.
+        using var again = DesktopSession.Open(engine, Hidden);
+        var (w, h) = again.Window.Size;
+        Assert.InRange(h, 800, 1024);
+        Assert.InRange(w / (float)h, 9 / 16f - 0.01f, 9 / 16f + 0.01f);
+    }
+
+    private static void Quad(UiDrawList ui, Rect r, Vector2 uvMin, Vector2 uvMax)
+    {
+        uint white = Color.White.ToRgba32();
+        // Texture coordinates run down from the top row.
+        ui.AddQuad(
+            new UiVertex(new Vector2(r.X, r.Y), new Vector2(uvMin.X, uvMax.Y), white),
+            new UiVertex(new Vector2(r.XMax, r.Y), new Vector2(uvMax.X, uvMax.Y), white),
+            new UiVertex(new Vector2(r.XMax, r.YMax), new Vector2(uvMax.X, uvMin.Y), white),
+            new UiVertex(new Vector2(r.X, r.YMax), new Vector2(uvMin.X, uvMin.Y), white)
+        );
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Glowdeck.Desktop;
+using Glowdeck.Engine;
+using SDL;
+using Xunit;
+using static SDL.SDL3;
+
+namespace Glowdeck.Tests.Desktop;
+
+public sealed unsafe class WindowEventTests
+{
+    private static void Push(SDL_EventType type, float x = 0, float y = 0)
+    {
+        var e = new SDL_Event();
+        e.type = (uint)type;
+        if (type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP)
+        {
+            e.button.button = 1;
+            e.button.down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
+            e.button.x = x;
+            e.button.y = y;
+        }
+        if (type == SDL_EventType.SDL_EVENT_MOUSE_MOTION)
+        {
+            e.motion.x = x;
+            e.motion.y = y;
+        }
+        Assert.True(SDL_PushEvent(&e));
+    }
+
+    [Fact]
+    public void Presses_drags_focus_loss_and_closing_reach_the_engine_as_they_should()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var frames = new List<List<PointerEvent>>();
+        engine.AddPhaseHook(FramePhase.Pointer, () => frames.Add(engine.Pointer.FrameEvents.ToList()));
+        using var session = DesktopSession.Open(
+            engine,
+            new WindowOptions { Size = (540, 960), Hidden = true }
+        );
+        session.RunFrames(1);
+        frames.Clear();
+
+        // A press and release within one frame is a click in that frame.
+        Push(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 270, 480);
+        Push(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 270, 480);
+        session.RunFrames(1);
+        Assert.Equal(
+            new[]
+            {
+                new PointerEvent(PointerEventKind.Down, new(540, 960)),
+                new PointerEvent(PointerEventKind.Up, new(540, 960)),
+            },
+            frames[^1]
+        );
+        Assert.True(engine.Pointer.ReleasedThisFrame);
+
+        // Dragged off the window, the pointer stays on the game's edge; losing focus lets go.
+        Push(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 100, 100);
+        Push(SDL_EventType.SDL_EVENT_MOUSE_MOTION, -50, 2000);
+        Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+        session.RunFrames(1);
+        Assert.Equal(
+            new[] { PointerEventKind.Down, PointerEventKind.Move, PointerEventKind.Up },
+            frames[^1].Select(e => e.Kind)
+        );
+        Assert.Equal(new Vector2(0, 0), frames[^1][1].Position);
+        Assert.False(engine.Pointer.IsPressed);
+
+        // A stray release after that is not a second one.
+        Push(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, 100, 100);
+        session.RunFrames(1);
+        Assert.Empty(frames[^1]);
+
+        // Minimised, frames go on but nothing is drawn.
+        int drawn = 0;
+        engine.Draw += () => drawn++;
+        Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        session.RunFrames(3);
+        Assert.Equal(0, drawn);
+        Push(SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
+        session.RunFrames(2);
+        Assert.Equal(2, drawn);
+
+        Assert.False(session.ShouldStop);
+        Push(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED);
+        session.PumpEvents();
+        Assert.True(session.ShouldStop);
+    }
+}
