@@ -157,4 +157,20 @@ public sealed class GesturesTests
         engine.Step();
         Assert.Equal(Vector2.Zero, input.CurrentPointerMovement.Value);
     }
+
+    [Fact]
+    public void Holding_still_restarts_the_swipe_from_where_the_pointer_rests()
+    {
+        var (engine, input) = Start();
+        using var _ = engine;
+        int right = 0;
+        input.OnSwipeRight.Subscribe(_ => right++);
+        var start = new Vector2(100, 500);
+        input.PointerDown(start);
+        var at = DragTo(engine, input, start, start + new Vector2(500, 0), 100);
+        engine.RunFor(1);
+        // 500 px were covered, but the rest restarted the axis at 600: 100 px more is no swipe.
+        DragTo(engine, input, at, at + new Vector2(100, 0), 50);
+        Assert.Equal(0, right);
+    }
 }

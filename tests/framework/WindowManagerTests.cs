@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using R3;
 using Tesselkit.Core.ManagersCore;
 using Tesselkit.Core.UI;
 using Tesselkit.Core.UI.Manager;
@@ -207,6 +208,41 @@ public sealed class WindowManagerTests
         Assert.True(layer.CatchesPointer);
         manager.SetFadeColor(new Color(1, 0, 0, 0.5f));
         Assert.Equal(new Color(1, 0, 0, 1), layer.Color);
+    }
+
+    private sealed class FakeButton : Component, IUIButton
+    {
+        public readonly Subject<Unit> Clicks = new();
+
+        public Observable<Unit> OnClick => Clicks;
+    }
+
+    [Fact]
+    public void Clicks_of_buttons_found_while_active_reach_the_manager()
+    {
+        using var engine = new GameEngine();
+        // Made an update step after the manager registered, so its buttons are searched while active.
+        var manager = StartManager(
+            Entry(Of<WMain>(), true),
+            Entry(
+                new Template(
+                    "WShop",
+                    () =>
+                    {
+                        var obj = new SceneObject("WShop", rect: true);
+                        obj.AddComponent<WShop>();
+                        new SceneObject("buy", obj.Transform).AddComponent<FakeButton>();
+                        return obj;
+                    }
+                )
+            )
+        );
+        engine.Step();
+        int clicks = 0;
+        manager.UiButtonClicked.Subscribe(_ => clicks++);
+        var shop = manager.ResolveUIEntity<WShop>()!;
+        shop.Transform.Children[0].SceneObject.GetComponent<FakeButton>()!.Clicks.OnNext(Unit.Default);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
