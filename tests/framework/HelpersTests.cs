@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glowdeck.Engine;
 using Tesselkit.Core.Extensions;
 using Tesselkit.Core.ManagersCore;
@@ -118,5 +119,26 @@ public sealed class HelpersTests
         }
         using (new GameEngine())
             Assert.NotNull(ManagersContainer.Instance);
+    }
+
+    [Fact]
+    public void Rectangles_overlap_only_with_positive_area()
+    {
+        using var engine = new GameEngine(new EngineOptions { ScreenWidth = 100, ScreenHeight = 100 });
+        RectTransform Box(float x, float y)
+        {
+            var r = new SceneObject("box", rect: true).RectTransform!;
+            r.AnchorMin = r.AnchorMax = Vector2.Zero;
+            r.Pivot = Vector2.Zero;
+            r.SizeDelta = new Vector2(10, 10);
+            r.LocalPosition = new Vector3(x, y, 0);
+            return r;
+        }
+        var a = Box(0, 0);
+        var (corner, beside, inside, edge) = (Box(9, 9), Box(10, 0), Box(9.5f, 9.5f), Box(10, 3));
+        Assert.True(a.CheckOverlap(corner));
+        Assert.False(a.CheckOverlap(beside));
+        Assert.True(inside.CheckCenterOverlap(a));
+        Assert.False(edge.CheckCenterOverlap(a));
     }
 }
