@@ -53,10 +53,10 @@ public static class Utils
         public static (int major, int minor, int patch) ParseVersion(string version)
         {
             var digits = new string(version.Where(c => !(char.IsAsciiLetter(c) || c == ' ')).ToArray());
-            var pieces = digits.Split('.');
+            var numbers = digits.Split('.');
             return (
-                int.Parse(pieces[0], CultureInfo.InvariantCulture),
-                int.Parse(pieces[1], CultureInfo.InvariantCulture),
+                int.Parse(numbers[0], CultureInfo.InvariantCulture),
+                int.Parse(numbers[1], CultureInfo.InvariantCulture),
                 0
             );
         }

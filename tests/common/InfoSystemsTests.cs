@@ -134,4 +134,35 @@ public sealed class InfoSystemsTests
         engine.RunFor(0.05f);
         Assert.Equal(3, system.Updates);
     }
+
+    private sealed class Twice : UpdatableBehaviour
+    {
+        public int Calls;
+
+        public void Join()
+        {
+            SubscribeUpdate();
+            SubscribeUpdate();
+        }
+
+        public override void OnProviderUpdate(float deltaTime) => Calls++;
+
+        public override void OnProviderFixedUpdate() { }
+
+        public override void OnProviderLateUpdate() { }
+    }
+
+    [Fact]
+    public void The_update_provider_adopts_a_placed_one_and_calls_a_double_subscriber_once_a_frame()
+    {
+        using var engine = new GameEngine();
+        var placed = new SceneObject("placed").AddComponent<UpdateProvider>();
+        var twice = new SceneObject("twice").AddComponent<Twice>();
+        twice.Join();
+        Assert.Same(placed, UpdateProvider.Instance);
+        Assert.Same(engine.Scenes.KeptScene, placed.SceneObject.Scene);
+        engine.Step();
+        Assert.Equal(1, twice.Calls);
+        Assert.Equal(typeof(Infos).FullName + " (Singleton)", Infos.Instance!.Name);
+    }
 }
