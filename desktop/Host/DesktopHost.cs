@@ -11,6 +11,8 @@ public static class DesktopHost
         try
         {
             using var session = DesktopSession.Open(engine, options);
+            // Opened only once there is a window, so a desktop without a display says one thing.
+            using var sound = SdlAudioOutput.Open(AudioMixer.Of(engine), engine.Log);
             session.Run();
             return 0;
         }

@@ -68,14 +68,18 @@ internal sealed class ShippedProgram : IDisposable
     /// <summary>Runs a command and returns its standard output, or null when it failed.</summary>
     public static string? Run(string file, string arguments, TimeSpan limit)
     {
-        var info = new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(file, arguments)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
         using var p = Process.Start(info)!;
-        string output = p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(limit))
         {
             p.Kill();
             return null;
         }
-        return p.ExitCode == 0 ? output : null;
+        return p.ExitCode == 0 ? output.Result : null;
     }
 }

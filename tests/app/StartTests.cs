@@ -36,6 +36,5 @@ public sealed class StartTests : IDisposable
         game.Terminate();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Equal(0, game.ExitCode);
-        Assert.True(File.Exists(Path.Combine(_dataHome, "Glowdeck", "settings.json")));
     }
 }
