@@ -150,6 +150,9 @@ public sealed class TextTests
 
         var hooks = InterfaceSystem.Of(engine);
         int placement = text.Transform.Version;
+        // Warm up past the runtime's own tiering, which may allocate while it recompiles.
+        for (int i = 0; i < 200; i++)
+            hooks.RunFrameForTests();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
             hooks.RunFrameForTests();
