@@ -43,8 +43,9 @@ public sealed class SwitchLook : Component
                 WidgetStyle.SwitchSeconds,
                 e =>
                 {
-                    knob.AnchoredPosition = Vector2.Lerp(start, end, e);
-                    _track.Color = Color.Lerp(startColour, endColour, e);
+                    // Landing on the exact ends, so the look at rest is the named colour.
+                    knob.AnchoredPosition = e >= 1 ? end : Vector2.Lerp(start, end, e);
+                    _track.Color = e >= 1 ? endColour : Color.Lerp(startColour, endColour, e);
                 },
                 this
             )

@@ -26,9 +26,13 @@ public static partial class UiEffects
         var sequence = Tweens.Sequence(holder);
         sequence.Insert(0, Flash(holder, at));
         Vector2? home = target is null ? null : layer.ScreenToLocal(target.WorldRect.Center);
+        // Each particle takes its own slice of the circle, jittered, so the spray has no gaps or clumps.
+        float turn = random.Range(0f, MathF.Tau);
+        float slice = MathF.Tau / Math.Max(1, count);
         for (int i = 0; i < count; i++)
         {
-            float angle = random.Range(0f, MathF.Tau);
+            float jitter = random.Range(-WidgetStyle.BurstAngleJitter, WidgetStyle.BurstAngleJitter);
+            float angle = turn + (i + jitter) * slice;
             float reach = random.Range(WidgetStyle.BurstRadiusMin, WidgetStyle.BurstRadiusMax);
             var landing = at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
             sequence.Insert(i * WidgetStyle.BurstStagger, Particle(holder, icon, at, landing, home));

@@ -107,6 +107,9 @@ public static class WidgetStyle
     public const float BurstRadiusMin = 110;
     public const float BurstRadiusMax = 230;
 
+    /// <summary>How far a particle strays from the middle of its slice of the circle, in slices.</summary>
+    public const float BurstAngleJitter = 0.35f;
+
     /// <summary>Particles that fade rather than fly home drift up this far as they go.</summary>
     public const float BurstRise = 60;
     public const float BurstFlashSize = 320;
