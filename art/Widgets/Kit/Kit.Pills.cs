@@ -46,6 +46,23 @@ public static partial class Kit
     public static SceneObject LevelCounter(out Text level, int number = 1) =>
         Pill(Icon.Star, LevelText(number), out level);
 
+    /// <summary>A won or offered sum: a large coin and the amount in gold, ringed for any background.</summary>
+    public static SceneObject CoinAmount(out Text amount, long value = 0)
+    {
+        var coin = Prefer(
+            Node("Coin", Vector2.Zero),
+            new(WidgetStyle.CoinAmountIconSize, WidgetStyle.CoinAmountIconSize)
+        );
+        AddImage(coin, Icons.Get(Icon.Coin), Color.White).PreserveAspect = true;
+        var text = Node("Amount", Vector2.Zero);
+        amount = AddText(text, Amount(value), WidgetStyle.HeadingSize, WidgetStyle.AmountColour);
+        amount.OutlineColor = WidgetStyle.OutlineColour;
+        amount.OutlineWidth = WidgetStyle.OutlineWidth;
+        var row = Row(WidgetStyle.PillGap, coin, text);
+        row.Name = "CoinAmount";
+        return row;
+    }
+
     /// <summary>Whole numbers with thousands grouped, as every counter shows them.</summary>
     public static string Amount(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
 

@@ -35,6 +35,7 @@ public static class WidgetStyle
 
     public const float PillHeight = 88;
     public const float PillIconSize = 72;
+    public const float CoinAmountIconSize = 96;
 
     /// <summary>The icon sits near the pill's rounded end; the text keeps more room on the other.</summary>
     public const float PillIconInset = 10;
@@ -73,6 +74,7 @@ public static class WidgetStyle
     public static readonly Color CardColour = Palette.PanelRaised;
     public static readonly Color ShadowColour = Palette.Shadow;
     public static readonly Color PillColour = Palette.Panel;
+    public static readonly Color AmountColour = Palette.Gold;
     public static readonly Color LiveColour = Palette.Pink;
     public static readonly Color LiveDotColour = Palette.Paper;
     public static readonly Color IconButtonColour = Palette.Violet;

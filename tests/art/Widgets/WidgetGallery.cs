@@ -14,6 +14,7 @@ internal sealed class WidgetGallery
     public Text Level = null!;
     public Text Viewers = null!;
     public Text Money = null!;
+    public Text Reward = null!;
     public SceneObject MoneyPill = null!;
     public SceneObject ResultCard = null!;
     public Button Continue = null!;
@@ -51,21 +52,22 @@ internal sealed class WidgetGallery
                 IconButton(Icon.Gear, out g.Gear)
             ),
             g.ResultCard = Card(
-                    new(860, 640),
+                    new(860, 760),
                     Heading("STREAM COMPLETE"),
                     Body("Chat loved it! The crowd tipped you for every coin you caught tonight."),
+                    CoinAmount(out g.Reward, 250),
                     ProgressBar(out g.Progress, 0.65f),
                     PrimaryButton("CONTINUE", out g.Continue, ButtonTone.Green)
                 )
-                .CentredAt(540, 680),
+                .CentredAt(540, 720),
             Card(
-                    new(860, 300),
+                    new(860, 260),
                     Setting("MUSIC", out g.Music, isOn: true),
                     Setting("VIBRATION", out g.Vibration)
                 )
-                .CentredAt(540, 1200),
+                .CentredAt(540, 1262),
             Row(SecondaryButton("LOCKED", out g.Locked), SecondaryButton("SHOP", out g.Shop, ButtonTone.Pink))
-                .CentredAt(540, 1490),
+                .CentredAt(540, 1500),
             PrimaryButton("PLAY", out g.Play).CentredAt(ActionPoint.X, ActionPoint.Y)
         );
         g.Locked.Interactable = false;
