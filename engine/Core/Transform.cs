@@ -236,8 +236,11 @@ public class Transform
             _parent._children.Remove(this);
             _parent.OnChildrenChanged();
         }
+        else if (SceneObject.Scene is { } scene)
+            scene.RemoveRoot(SceneObject);
         else
-            SceneObject.Scene?.RemoveRoot(SceneObject);
+            // Built inside a scene or template and adopted before it came alive: no longer a root.
+            BuildScope.Current?.RemoveRoot(SceneObject);
 
         _parent = parent;
         if (parent is not null)

@@ -24,5 +24,7 @@ internal sealed class BuildScope : IDisposable
 
     public void AddRoot(SceneObject obj) => _roots.Add(obj);
 
+    public void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
     public void Dispose() => t_current = _outer;
 }

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Glowdeck.Engine;
+
+namespace Glowdeck.Art.Widgets;
+
+/// <summary>
+/// Builds interface trees from the shared widgets. Each builder returns a free-standing
+/// rectangle object; containers adopt the objects handed to them, so a screen reads as its
+/// picture: <c>Card(size, Heading(...), PrimaryButton(...))</c>.
+/// </summary>
+public static partial class Kit
+{
+    /// <summary>A new root rectangle of the given size, waiting for a parent.</summary>
+    internal static SceneObject Node(string name, Vector2 size)
+    {
+        var obj = new SceneObject(name, rect: true);
+        obj.RectTransform!.SizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>A rectangle inside another, centred on it.</summary>
+    internal static SceneObject Part(SceneObject parent, string name, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent.Transform, rect: true);
+        obj.RectTransform!.SizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>A rectangle over the whole of another, left out of its layout.</summary>
+    internal static SceneObject Layer(SceneObject parent, string name, float inset = 0)
+    {
+        var obj = new SceneObject(name, parent.Transform, rect: true);
+        obj.RectTransform!.Stretch(inset);
+        obj.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return obj;
+    }
+
+    internal static Image AddImage(SceneObject obj, Sprite? sprite, Color colour, bool sliced = false)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour;
+        if (sliced)
+            image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>Asks a layout for exactly this size.</summary>
+    internal static SceneObject Prefer(SceneObject obj, Vector2 size)
+    {
+        var element = obj.GetComponent<LayoutElement>() ?? obj.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = size.X;
+        element.MinHeight = element.PreferredHeight = size.Y;
+        obj.RectTransform!.SizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>
+    /// Puts the children under the parent in order. A child's own fitting is switched off when
+    /// the parent lays it out, since the two would fight over its size each frame.
+    /// </summary>
+    internal static SceneObject Adopt(SceneObject parent, SceneObject[] children)
+    {
+        bool laysOut = parent.GetComponent<LayoutGroup>() is not null;
+        foreach (var child in children)
+        {
+            if (child.RectTransform is null)
+                throw new ArgumentException($"'{child.Name}' is not an interface object.", nameof(children));
+            child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+            if (laysOut && child.GetComponent<ContentSizeFitter>() is { } fitter)
+                fitter.Enabled = false;
+        }
+        return parent;
+    }
+
+    // ---- placing a built object in its parent ---------------------------------------------
+
+    /// <summary>
+    /// Centres the object on a point of a 1080x1920 screen, measured from the top left as the
+    /// screen plans are drawn.
+    /// </summary>
+    public static SceneObject CentredAt(this SceneObject obj, float x, float yFromTop)
+    {
+        var rect = obj.RectTransform!;
+        rect.Place(new Vector2(0, 1), new Vector2(x, -yFromTop), rect.SizeDelta, new Vector2(0.5f, 0.5f));
+        return obj;
+    }
+
+    /// <summary>Pins the object to a point of its parent (corners, edges, centre), keeping its size.</summary>
+    public static SceneObject Pinned(this SceneObject obj, Vector2 anchor, Vector2 offset = default)
+    {
+        var rect = obj.RectTransform!;
+        rect.Place(anchor, offset, rect.SizeDelta);
+        return obj;
+    }
+
+    /// <summary>Sets the size, for builders whose default does not suit.</summary>
+    public static SceneObject Sized(this SceneObject obj, Vector2 size)
+    {
+        if (obj.GetComponent<LayoutElement>() is { IgnoreLayout: false })
+            return Prefer(obj, size);
+        obj.RectTransform!.SizeDelta = size;
+        return obj;
+    }
+}
