@@ -138,7 +138,7 @@ public sealed class WidgetGalleryTests : IDisposable
         Assert.Equal(1080 - WidgetStyle.BandInset, money.XMax, 1);
         // A pill is as wide as its icon and words; a longer amount widens it.
         float before = money.Width;
-        _g.Money.Value = Kit.Amount(1_250_000_000);
+        _g.Money.Value = Glowdeck.Art.Widgets.Kit.Amount(1_250_000_000);
         _engine.Step();
         Assert.True(Bounds(_g.MoneyPill).Width > before + 50);
         Assert.Equal(1080 - WidgetStyle.BandInset, Bounds(_g.MoneyPill).XMax, 1);
