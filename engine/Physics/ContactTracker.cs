@@ -87,9 +87,9 @@ internal sealed partial class PhysicsWorld
                 continue;
             ref var contact = ref ContactAt(ref data, i);
             var point = origin + contact.RelativePosition1.ToNumerics();
-            // The library's normal points towards body 1.
-            var towardsFirst = contact.Normal.ToNumerics();
-            var intoA = aIsBody1 ? towardsFirst : -towardsFirst;
+            // The library's normal points from body 1 into body 2.
+            var towardsSecond = contact.Normal.ToNumerics();
+            var intoA = aIsBody1 ? -towardsSecond : towardsSecond;
             var first = swapped ? b : a;
             var second = swapped ? a : b;
             var normal = swapped ? -intoA : intoA;

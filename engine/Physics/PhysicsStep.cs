@@ -24,8 +24,8 @@ internal sealed partial class PhysicsWorld
         var carried = rigidbody.Colliders.ToArray();
         foreach (var c in carried)
             Detach(c);
-        _world.Remove(body);
         rigidbody.ForgetBody();
+        _world.Remove(body);
         _bodies.Remove(rigidbody);
         // What it carried stays where it is: static, or on a body further up.
         foreach (var c in carried)
