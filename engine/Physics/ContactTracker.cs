@@ -1,0 +1,180 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Glowdeck.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<ulong, Collider> _byShapeId = new();
+    private Dictionary<(Collider, Collider), List<ContactPoint>> _touching = new();
+    private Dictionary<(Collider, Collider), List<ContactPoint>> _spareTouching = new();
+
+    private void MapShapes(Collider c)
+    {
+        foreach (var shape in c.Shapes)
+            _byShapeId[shape.ShapeId] = c;
+    }
+
+    private void UnmapShapes(Collider c)
+    {
+        foreach (var shape in c.Shapes)
+            _byShapeId.Remove(shape.ShapeId);
+    }
+
+    /// <summary>A disabled or destroyed collider's contacts end without a word.</summary>
+    private void ForgetContacts(Collider c)
+    {
+        List<(Collider, Collider)>? gone = null;
+        foreach (var pair in _touching.Keys)
+            if (pair.Item1 == c || pair.Item2 == c)
+                (gone ??= new()).Add(pair);
+        if (gone is not null)
+            foreach (var pair in gone)
+                _touching.Remove(pair);
+    }
+
+    /// <summary>Compares this step's touching pairs with the last step's and tells both sides.</summary>
+    private void DispatchContacts()
+    {
+        var now = _spareTouching;
+        now.Clear();
+        foreach (var rigidbody in _bodies)
+        {
+            if (rigidbody.Body is not { } body)
+                continue;
+            foreach (var arbiter in body.Contacts)
+                Collect(arbiter, now);
+        }
+        var before = _touching;
+        _touching = now;
+        _spareTouching = before;
+
+        foreach (var (pair, points) in now)
+        {
+            bool stayed = before.ContainsKey(pair);
+            Tell(pair.Item1, pair.Item2, points, stayed ? Kind.Stay : Kind.Enter);
+            Tell(pair.Item2, pair.Item1, Flip(points), stayed ? Kind.Stay : Kind.Enter);
+        }
+        foreach (var pair in before.Keys)
+            if (!now.ContainsKey(pair) && pair.Item1.Registered && pair.Item2.Registered)
+            {
+                Tell(pair.Item1, pair.Item2, Array.Empty<ContactPoint>(), Kind.Exit);
+                Tell(pair.Item2, pair.Item1, Array.Empty<ContactPoint>(), Kind.Exit);
+            }
+    }
+
+    private void Collect(Arbiter arbiter, Dictionary<(Collider, Collider), List<ContactPoint>> into)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+            return;
+        if (
+            !_byShapeId.TryGetValue(data.Key.Key1, out var a)
+            || !_byShapeId.TryGetValue(data.Key.Key2, out var b)
+        )
+            return;
+        if (a == b)
+            return;
+        // Shape ids, not bodies, decide the order, so body 1 may be either collider's.
+        bool aIsBody1 = a.Body == arbiter.Body1;
+        var key = Order(a, b, out bool swapped);
+        if (!into.TryGetValue(key, out var points))
+            into[key] = points = new List<ContactPoint>(4);
+        var origin = arbiter.Body1.Position.ToNumerics();
+        for (int i = 0; i < 4; i++)
+        {
+            if ((data.UsageMask & (1u << i)) == 0)
+                continue;
+            ref var contact = ref ContactAt(ref data, i);
+            var point = origin + contact.RelativePosition1.ToNumerics();
+            // The library's normal points from body 1 into body 2.
+            var towardsSecond = contact.Normal.ToNumerics();
+            var intoA = aIsBody1 ? -towardsSecond : towardsSecond;
+            var first = swapped ? b : a;
+            var second = swapped ? a : b;
+            var normal = swapped ? -intoA : intoA;
+            points.Add(new ContactPoint(point, normal, first, second));
+        }
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int i)
+    {
+        switch (i)
+        {
+            case 0:
+                return ref data.Contact0;
+            case 1:
+                return ref data.Contact1;
+            case 2:
+                return ref data.Contact2;
+            default:
+                return ref data.Contact3;
+        }
+    }
+
+    private static (Collider, Collider) Order(Collider a, Collider b, out bool swapped)
+    {
+        swapped = a.PhysicsId > b.PhysicsId;
+        return swapped ? (b, a) : (a, b);
+    }
+
+    private static ContactPoint[] Flip(List<ContactPoint> points)
+    {
+        var flipped = new ContactPoint[points.Count];
+        for (int i = 0; i < flipped.Length; i++)
+        {
+            var p = points[i];
+            flipped[i] = new ContactPoint(p.Point, -p.Normal, p.OtherCollider, p.ThisCollider);
+        }
+        return flipped;
+    }
+
+    private enum Kind
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private void Tell(Collider self, Collider other, IReadOnlyList<ContactPoint> points, Kind kind)
+    {
+        if (!self.Registered)
+            return;
+        var collision = new Collision(self, other, points);
+        TellObject(self.SceneObject, collision, kind);
+        if (self.AttachedRigidbody is { } rigidbody && rigidbody.SceneObject != self.SceneObject)
+            TellObject(rigidbody.SceneObject, collision, kind);
+    }
+
+    private void TellObject(SceneObject obj, Collision collision, Kind kind)
+    {
+        if (!obj.IsAlive())
+            return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Enter when c is ICollisionEnterHandler h:
+                        h.OnCollisionEnter(collision);
+                        break;
+                    case Kind.Stay when c is ICollisionStayHandler h:
+                        h.OnCollisionStay(collision);
+                        break;
+                    case Kind.Exit when c is ICollisionExitHandler h:
+                        h.OnCollisionExit(collision);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, $"contact callback of {c}");
+            }
+        }
+    }
+}

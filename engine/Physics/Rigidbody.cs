@@ -1,0 +1,310 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Glowdeck.Engine;
+
+/// <summary>
+/// Makes its object move under gravity, velocity and contacts, carrying the colliders on the
+/// object and below it. After each step the pose goes back to the transform; between steps the
+/// drawn pose is blended from the last two. Moving the transform by hand teleports the body.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private float _mass = 1;
+    private bool _useGravity = true;
+    private bool _isKinematic;
+    private bool _ccd;
+    private RigidbodyConstraints _constraints;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private readonly List<Collider> _colliders = new();
+
+    internal RigidBody? Body;
+    internal bool Writing;
+    private int _writtenVersion = -1;
+    private Vector3 _previousPosition,
+        _currentPosition;
+    private Quaternion _previousRotation = Quaternion.Identity,
+        _currentRotation = Quaternion.Identity;
+
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            UpdateMass();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Body is not null)
+                Body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Moved only by its velocity or its transform; pushes dynamic bodies but is not pushed.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            if (Body is not null)
+                Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+        }
+    }
+
+    /// <summary>Sweeps fast bodies between steps so that they do not pass through thin colliders.</summary>
+    public bool EnableCcd
+    {
+        get => _ccd;
+        set
+        {
+            _ccd = value;
+            if (Body is not null)
+                Body.EnableCcd = value;
+        }
+    }
+
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (Body is not null)
+                Body.AllowedMotion = AllowedMotion(value);
+        }
+    }
+
+    /// <summary>Blends the drawn pose between steps; without it the object jumps from step to step.</summary>
+    public bool Interpolate { get; set; } = true;
+
+    public Vector3 Velocity
+    {
+        get => Body?.Velocity.ToNumerics() ?? _velocity;
+        set
+        {
+            _velocity = value;
+            if (Body is not null)
+                Body.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Radians a second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body?.AngularVelocity.ToNumerics() ?? _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (Body is not null)
+                Body.AngularVelocity = value.ToJ();
+        }
+    }
+
+    /// <summary>The body's pose as of the last step (the transform may show a blend).</summary>
+    public Vector3 Position => Body?.Position.ToNumerics() ?? Transform.Position;
+    public Quaternion Rotation => Body?.Orientation.ToNumerics() ?? Transform.Rotation;
+
+    public void AddForce(Vector3 force)
+    {
+        var f = force.ToJ();
+        Body?.AddForce(in f, wakeup: true);
+    }
+
+    /// <summary>A sudden push at the centre of mass, in mass times velocity.</summary>
+    public void AddImpulse(Vector3 impulse)
+    {
+        var i = impulse.ToJ();
+        Body?.ApplyImpulse(in i, wakeup: true);
+    }
+
+    public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
+    {
+        var i = impulse.ToJ();
+        var p = worldPoint.ToJ();
+        Body?.ApplyImpulse(in i, in p, wakeup: true);
+    }
+
+    internal IReadOnlyList<Collider> Colliders => _colliders;
+
+    internal override void EngineEnable() => PhysicsWorld.Of(GameEngine.Current).AddRigidbody(this);
+
+    internal override void EngineDisable() => PhysicsWorld.Of(GameEngine.Current).RemoveRigidbody(this);
+
+    internal RigidBody CreateBody(Jitter2.World world)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = this;
+        body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = _useGravity;
+        body.EnableCcd = _ccd;
+        body.Position = Transform.Position.ToJ();
+        body.Orientation = Transform.Rotation.ToJ();
+        body.Velocity = _velocity.ToJ();
+        body.AngularVelocity = _angularVelocity.ToJ();
+        Body = body;
+        UpdateMass();
+        body.AllowedMotion = AllowedMotion(_constraints);
+        ResetInterpolation();
+        return body;
+    }
+
+    internal void ForgetBody()
+    {
+        if (Body is not null)
+        {
+            _velocity = Body.Velocity.ToNumerics();
+            _angularVelocity = Body.AngularVelocity.ToNumerics();
+        }
+        Body = null;
+        _colliders.Clear();
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        var body = Body!;
+        var inverse = Quaternion.Inverse(body.Orientation.ToNumerics());
+        var placed = ColliderPose(c);
+        var offset = Vector3.Transform(placed.Position - body.Position.ToNumerics(), inverse);
+        var turn = inverse * placed.Rotation;
+        c.BodyOffset = offset;
+        c.BodyTurn = turn;
+        bool plain = offset.LengthSquared() < 1e-12f && MathF.Abs(MathF.Abs(turn.W) - 1) < 1e-6f;
+        for (int i = 0; i < c.Shapes.Count; i++)
+        {
+            if (!plain)
+                c.Shapes[i] = new TransformedShape(c.Shapes[i], offset.ToJ(), turn.ToJMatrix());
+            body.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+        c.Body = body;
+        _colliders.Add(c);
+        UpdateMass();
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (Body is { } body)
+            foreach (var shape in c.Shapes)
+                if (shape.RigidBody == body)
+                    body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        _colliders.Remove(c);
+        UpdateMass();
+    }
+
+    /// <summary>A collider below the body moved: by hand relative to the body, or with the body.</summary>
+    internal void ColliderMoved(Collider c)
+    {
+        if (c.SceneObject == SceneObject)
+        {
+            SyncFromTransform();
+            return;
+        }
+        SyncFromTransform();
+        var body = Body!;
+        var inverse = Quaternion.Inverse(body.Orientation.ToNumerics());
+        var placed = ColliderPose(c);
+        var offset = Vector3.Transform(placed.Position - body.Position.ToNumerics(), inverse);
+        if (
+            Vector3.DistanceSquared(offset, c.BodyOffset) > 1e-10f
+            || !Near(inverse * placed.Rotation, c.BodyTurn)
+        )
+            PhysicsWorld.Of(GameEngine.Current).Rebuild(c);
+    }
+
+    private static bool Near(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - 1e-6f;
+
+    private static (Vector3 Position, Quaternion Rotation) ColliderPose(Collider c)
+    {
+        var t = c.Transform;
+        var rotation = t.Rotation;
+        return (t.Position + Vector3.Transform(c.ShapeOffset, rotation), rotation * c.ShapeTurn);
+    }
+
+    /// <summary>Teleports the body if its transform was moved by anything but the physics write-back.</summary>
+    internal void SyncFromTransform()
+    {
+        if (Body is null || Transform.Version == _writtenVersion)
+            return;
+        Body.Position = Transform.Position.ToJ();
+        Body.Orientation = Transform.Rotation.ToJ();
+        ResetInterpolation();
+    }
+
+    private void ResetInterpolation()
+    {
+        _previousPosition = _currentPosition = Body!.Position.ToNumerics();
+        _previousRotation = _currentRotation = Body.Orientation.ToNumerics();
+        _writtenVersion = Transform.Version;
+    }
+
+    /// <summary>After a step: the new pose becomes the transform's.</summary>
+    internal void AfterStep()
+    {
+        if (Body is null)
+            return;
+        _previousPosition = _currentPosition;
+        _previousRotation = _currentRotation;
+        _currentPosition = Body.Position.ToNumerics();
+        _currentRotation = Body.Orientation.ToNumerics();
+        Write(_currentPosition, _currentRotation);
+    }
+
+    /// <summary>Before drawing: the pose a fraction of the way from the last step to the one before.</summary>
+    internal void ShowBlend(float alpha)
+    {
+        if (Body is null || !Interpolate || Transform.Version != _writtenVersion)
+            return;
+        Write(
+            Vector3.Lerp(_previousPosition, _currentPosition, alpha),
+            Quaternion.Slerp(_previousRotation, _currentRotation, alpha)
+        );
+    }
+
+    private void Write(Vector3 position, Quaternion rotation)
+    {
+        Writing = true;
+        try
+        {
+            Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            Writing = false;
+        }
+        _writtenVersion = Transform.Version;
+    }
+
+    private void UpdateMass()
+    {
+        if (Body is null)
+            return;
+        Body.SetMassInertia(_mass);
+    }
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionX))
+            axes &= ~MotionAxes.LinearX;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionY))
+            axes &= ~MotionAxes.LinearY;
+        if (c.HasFlag(RigidbodyConstraints.FreezePositionZ))
+            axes &= ~MotionAxes.LinearZ;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationX))
+            axes &= ~MotionAxes.AngularX;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationY))
+            axes &= ~MotionAxes.AngularY;
+        if (c.HasFlag(RigidbodyConstraints.FreezeRotationZ))
+            axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Glowdeck.Engine;
+using Xunit;
+
+namespace Glowdeck.Tests.Engine.Physics;
+
+using Physics = Glowdeck.Engine.Physics;
+
+public sealed class RigidbodyTests
+{
+    private sealed class Listener : Component, ICollisionEnterHandler, ICollisionExitHandler
+    {
+        public readonly List<Collision> Entered = new();
+        public int Exits;
+
+        public void OnCollisionEnter(Collision collision) => Entered.Add(collision);
+
+        public void OnCollisionExit(Collision collision) => Exits++;
+    }
+
+    private static (Rigidbody Crate, BoxCollider Floor) Drop(GameEngine engine)
+    {
+        var floor = new SceneObject("floor").At(new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>();
+        floor.Size = new Vector3(10, 1, 10);
+        var crate = new SceneObject("crate").At(new Vector3(0, 3, 0));
+        crate.AddComponent<BoxCollider>();
+        var body = crate.AddComponent<Rigidbody>();
+        engine.Step();
+        return (body, floor);
+    }
+
+    [Fact]
+    public void A_body_falls_onto_a_static_box_and_rests_on_it()
+    {
+        using var engine = new GameEngine();
+        var (crate, floor) = Drop(engine);
+        var listener = crate.SceneObject.AddComponent<Listener>();
+
+        engine.RunFor(0.3f);
+        Assert.InRange(crate.Transform.Position.Y, 2, 2.95f); // falling, drawn where the body is
+        engine.RunFor(3);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.True(crate.Velocity.Length() < 0.05f);
+
+        var touch = Assert.Single(listener.Entered);
+        Assert.Same(floor, touch.Collider);
+        Assert.NotEmpty(touch.Contacts);
+        Assert.All(touch.Contacts, p => Assert.InRange(p.Point.Y, -0.05f, 0.05f));
+        Assert.All(touch.Contacts, p => Assert.True(p.Normal.Y > 0.99f, $"normal {p.Normal}"));
+        // The crate's own collider follows it: a ray from above finds its top.
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.InRange(hit.Point.Y, 0.97f, 1.01f);
+        Assert.Same(crate, hit.Rigidbody);
+    }
+
+    [Fact]
+    public void Layers_kept_apart_pass_through_each_other()
+    {
+        using var engine = new GameEngine();
+        const int Ghosts = 9;
+        Physics.SetLayerCollision(Ghosts, Layers.Default, false);
+        var (crate, _) = Drop(engine);
+        crate.SceneObject.Layer = Ghosts;
+        engine.RunFor(2);
+        Assert.True(crate.Transform.Position.Y < -3);
+    }
+
+    [Fact]
+    public void Moving_the_transform_by_hand_teleports_the_body()
+    {
+        using var engine = new GameEngine();
+        var (crate, _) = Drop(engine);
+        engine.RunFor(2);
+        crate.Transform.Position = new Vector3(20, 10, 0);
+        engine.Step();
+        Assert.InRange(crate.Position.X, 19.99f, 20.01f);
+        Assert.InRange(crate.Position.Y, 9.5f, 10f);
+    }
+}
