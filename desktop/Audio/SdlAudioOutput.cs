@@ -65,7 +65,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         }
         _subsystemStarted = true;
 
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = AudioMixer.Channels,
@@ -74,7 +74,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         _self = GCHandle.Alloc(this);
         _stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &wanted,
             &Pull,
             GCHandle.ToIntPtr(_self)
         );
