@@ -6,7 +6,7 @@ namespace Tesselkit.Modules.Input;
 
 /// <summary>
 /// The gesture manager: the pointer events of the full-screen input surface become tap, hold,
-/// swipe, joystick and drag streams. The surface's adapter feeds the events through
+/// swipe, joystick and drag streams. Its <see cref="InputSurface"/> feeds the events through
 /// <see cref="PointerDown"/>, <see cref="PointerUp"/>, <see cref="BeginDrag"/>, <see cref="Drag"/>
 /// and <see cref="EndDrag"/>.
 /// </summary>
