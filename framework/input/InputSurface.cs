@@ -1,5 +1,4 @@
 using Glowdeck.Engine;
-using Tesselkit.Core.ManagersCore;
 
 namespace Tesselkit.Modules.Input;
 
@@ -16,11 +15,11 @@ public sealed class InputSurface
         IDragHandler,
         IEndDragHandler
 {
-    /// <summary>The gesture manager fed; the registered one when unset.</summary>
+    /// <summary>The gesture manager fed; the one whose input image this is sets it when it binds.</summary>
     public MInput? _input;
 
     /// <summary>A full-screen surface under <paramref name="parent"/>, drawn in no colour.</summary>
-    public static InputSurface Create(Transform parent, MInput? input = null)
+    public static InputSurface Create(Transform parent, MInput input)
     {
         var obj = new SceneObject("InputSurface", parent, rect: true);
         obj.RectTransform!.Stretch();
@@ -38,7 +37,7 @@ public sealed class InputSurface
         image.PassesPointerToWorld = true;
     }
 
-    private MInput? Input => _input.IsAlive() ? _input : Managers.Resolve<MInput>();
+    private MInput? Input => _input.IsAlive() ? _input : null;
 
     void IPointerDownHandler.OnPointerDown(UiPointerEvent e) => Input?.PointerDown(e.Position);
 

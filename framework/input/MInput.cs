@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glowdeck.Engine;
 using R3;
 using Tesselkit.Core.ManagersCore;
 
@@ -21,6 +22,9 @@ public sealed class MInput : Manager<MInput>
     }
 
     public GestureSettings Settings { get; }
+
+    /// <summary>The image whose pointer events are read; it gets an <see cref="InputSurface"/> feeding this manager.</summary>
+    public Image? _inputImage;
 
     public ReactiveCommand<Unit> OnTap => _gestures.OnTap;
     public ReactiveCommand<Unit> OnLeftTap => _gestures.OnLeftTap;
@@ -57,6 +61,9 @@ public sealed class MInput : Manager<MInput>
 
     protected override Task ManagerInitialization()
     {
+        if (_inputImage is { } image)
+            (image.GetComponent<InputSurface>() ?? image.SceneObject.AddComponent<InputSurface>())._input =
+                this;
         _gestures.Bind();
         return Task.CompletedTask;
     }

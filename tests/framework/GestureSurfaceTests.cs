@@ -8,22 +8,35 @@ namespace Glowdeck.Tests.Framework;
 
 public sealed class GestureSurfaceTests
 {
-    /// <summary>A gesture manager and its surface on the lowest canvas of a landscape screen.</summary>
-    private static (GameEngine engine, MInput input, SceneObject surfaceCanvas) Start(bool linked)
+    /// <summary>
+    /// A gesture manager and its surface on the lowest canvas of a landscape screen: a surface
+    /// made for it, or a plain background image that the manager names as its input image.
+    /// </summary>
+    private static (GameEngine engine, MInput input) Start(bool namedImage)
     {
         var engine = new GameEngine(new EngineOptions { ScreenWidth = 1920, ScreenHeight = 1080 });
-        var input = new SceneObject("Gestures").AddComponent<MInput>();
+        var gestures = new SceneObject("Gestures");
+        gestures.SetActive(false);
+        var input = gestures.AddComponent<MInput>();
         var canvas = new SceneObject("GestureCanvas", rect: true);
         canvas.AddComponent<Canvas>().SortingOrder = -100;
-        InputSurface.Create(canvas.Transform, linked ? input : null);
+        if (namedImage)
+        {
+            var background = new SceneObject("Background", canvas.Transform, rect: true);
+            background.RectTransform!.Stretch();
+            input._inputImage = background.AddComponent<Image>();
+        }
+        else
+            InputSurface.Create(canvas.Transform, input);
+        gestures.SetActive(true);
         engine.Step();
-        return (engine, input, canvas);
+        return (engine, input);
     }
 
     [Fact]
     public void A_drag_across_the_surface_reaches_the_gesture_streams_as_a_tap_a_drag_and_a_swipe()
     {
-        var (engine, input, _) = Start(linked: true);
+        var (engine, input) = Start(namedImage: false);
         using var _e = engine;
         var seen = new List<string>();
         input.OnTapWithPosition.Subscribe(p => seen.Add($"tap {p.X}"));
@@ -56,9 +69,9 @@ public sealed class GestureSurfaceTests
     }
 
     [Fact]
-    public void The_surface_lies_under_buttons_and_leaves_its_taps_to_the_world()
+    public void The_input_image_lies_under_buttons_and_leaves_its_taps_to_the_world()
     {
-        var (engine, input, _) = Start(linked: false);
+        var (engine, input) = Start(namedImage: true);
         using var _e = engine;
         var hud = new SceneObject("Hud", rect: true);
         hud.AddComponent<Canvas>();
