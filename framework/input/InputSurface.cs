@@ -3,9 +3,9 @@ using Glowdeck.Engine;
 namespace Tesselkit.Modules.Input;
 
 /// <summary>
-/// The gesture manager's input image: hands the pointer events of the image on its object to
-/// <see cref="MInput"/>. It is meant to lie beneath every other element, so anything drawn over
-/// it takes the pointer first, and its image lets taps go on to the world beneath.
+/// Hands the pointer events of the image on its object to a gesture manager. It is meant to lie
+/// beneath every other element, so anything drawn over it takes the pointer first, and its image
+/// lets taps go on to the world beneath.
 /// </summary>
 public sealed class InputSurface
     : Component,

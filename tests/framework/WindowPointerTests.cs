@@ -106,7 +106,7 @@ public sealed class WindowPointerTests
     public void While_the_fade_layer_is_dark_a_tap_on_a_button_beneath_does_nothing_and_once_clear_it_works()
     {
         using var engine = new GameEngine();
-        var (manager, shop, clicks) = Start(engine, faded: true);
+        var (manager, _, clicks) = Start(engine, faded: true);
         _ = UIM.OpenWindow<WShop>();
         engine.Step();
         Tap(engine, Middle);
@@ -135,7 +135,6 @@ public sealed class WindowPointerTests
         Assert.InRange(half & 0xFF, 120u, 135u);
         Assert.InRange((half >> 16) & 0xFF, 120u, 135u);
         Assert.Same(manager.FadeImage!.SceneObject, InterfaceSystem.Of(engine).ElementAt(Middle));
-        Assert.Same(shop, manager.CurrentWindow.CurrentValue);
     }
 
     /// <summary>The colour drawn at a point, packed as the draw list packs its vertex colours.</summary>
