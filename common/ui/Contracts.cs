@@ -1,3 +1,4 @@
+using Glowdeck.Engine;
 using R3;
 
 namespace Kestrune.Common.Modules.UI;
@@ -68,12 +69,27 @@ public sealed class UIZoneX
     public override string ToString() => Name;
 }
 
-/// <summary>A window's opacity and whether it takes input; the toolkit's canvas group follows it.</summary>
-public sealed class WindowVisibility
+/// <summary>A window's opacity and whether it takes input, as the toolkit canvas group the window names.</summary>
+public sealed class WindowVisibility(Func<CanvasGroup> group)
 {
-    public float Alpha;
-    public bool BlocksRaycasts;
-    public bool Interactable;
+    public float Alpha
+    {
+        get => group().Alpha;
+        set => group().Alpha = value;
+    }
+
+    /// <summary>Whether the window stops the pointer; when false the pointer reaches what lies beneath.</summary>
+    public bool BlocksRaycasts
+    {
+        get => group().BlocksPointer;
+        set => group().BlocksPointer = value;
+    }
+
+    public bool Interactable
+    {
+        get => group().Interactable;
+        set => group().Interactable = value;
+    }
 
     public void Set(bool visible) =>
         (Alpha, BlocksRaycasts, Interactable) = visible ? (1, true, true) : (0, false, false);

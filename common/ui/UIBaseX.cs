@@ -18,13 +18,18 @@ public abstract class UIBaseX : Component
     public int _skipCount;
     public Type? _skipUntil;
 
+    /// <summary>The group that shows and hides the window; the window's own when unset.</summary>
+    public CanvasGroup? _canvasGroup;
+
     private bool _isInited;
     private Type? _typeForSkipping;
     private IDisposable? _registration;
     private readonly CompositeDisposable _lifetimeDisposables = new();
     private readonly CompositeDisposable _buttonBindings = new();
 
-    public WindowVisibility CanvasGroup { get; } = new();
+    protected UIBaseX() => CanvasGroup = new WindowVisibility(Group);
+
+    public WindowVisibility CanvasGroup { get; }
     public VisibilityState State { get; private set; } = VisibilityState.Closed;
     public UIManagerX? Manager { get; private set; }
     public CompositeDisposable LifetimeDisposables => _lifetimeDisposables;
@@ -37,6 +42,9 @@ public abstract class UIBaseX : Component
     public Type? SkipUntil => _typeForSkipping;
     public bool AlwaysOpened => _alwaysOpened;
     public bool IsInited => _isInited;
+
+    private CanvasGroup Group() =>
+        _canvasGroup ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
 
     public virtual Contract GetContract() =>
         throw new InvalidOperationException("UIBaseX.GetContract must be overriden! " + Name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glowdeck.Engine;
 using R3;
 using Tesselkit.Core.ManagersCore;
 
@@ -6,7 +7,7 @@ namespace Tesselkit.Modules.Input;
 
 /// <summary>
 /// The gesture manager: the pointer events of the full-screen input surface become tap, hold,
-/// swipe, joystick and drag streams. The surface's adapter feeds the events through
+/// swipe, joystick and drag streams. Its <see cref="InputSurface"/> feeds the events through
 /// <see cref="PointerDown"/>, <see cref="PointerUp"/>, <see cref="BeginDrag"/>, <see cref="Drag"/>
 /// and <see cref="EndDrag"/>.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class MInput : Manager<MInput>
     }
 
     public GestureSettings Settings { get; }
+
+    /// <summary>The image whose pointer events are read; it gets an <see cref="InputSurface"/> feeding this manager.</summary>
+    public Image? _inputImage;
 
     public ReactiveCommand<Unit> OnTap => _gestures.OnTap;
     public ReactiveCommand<Unit> OnLeftTap => _gestures.OnLeftTap;
@@ -57,6 +61,9 @@ public sealed class MInput : Manager<MInput>
 
     protected override Task ManagerInitialization()
     {
+        if (_inputImage is { } image)
+            (image.GetComponent<InputSurface>() ?? image.SceneObject.AddComponent<InputSurface>())._input =
+                this;
         _gestures.Bind();
         return Task.CompletedTask;
     }

@@ -33,7 +33,7 @@ public sealed partial class UIManager : ManagerBase
     public IReadOnlyList<UIPanel> ShowedPanels => _showedPanels;
     public ReadOnlyReactiveProperty<UIWindow?> CurrentWindow => _currentWindow;
 
-    /// <summary>The fade layer that the interface adapter draws.</summary>
+    /// <summary>The fade layer, drawn over every window and panel.</summary>
     public FadeLayer? FadeImage => _fadeLayer;
 
     /// <summary>The windows on the stack, top first.</summary>
