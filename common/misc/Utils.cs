@@ -127,9 +127,67 @@ public static class Utils
             global::System.Math.Floor((dateTime.ToUniversalTime() - DateTime.UnixEpoch).TotalMilliseconds);
     }
 
+    /// <summary>The layers whose collisions with the given layer the physics settings keep.</summary>
+    public static int GetPhysicsLayerMask(int currentLayer)
+    {
+        int mask = 0;
+        for (int layer = 0; layer < 32; layer++)
+            if (Physics.GetLayerCollision(currentLayer, layer))
+                mask |= 1 << layer;
+        return mask;
+    }
+
+    private static readonly string[] s_blendKeywords =
+    {
+        "_ALPHATEST_ON",
+        "_ALPHABLEND_ON",
+        "_ALPHAPREMULTIPLY_ON",
+    };
+
+    /// <summary>Switches a material between opaque, cut-out, faded and transparent drawing.</summary>
+    public static void ChangeRenderMode(Material material, BlendMode mode)
+    {
+        var drawn = Glowdeck.Engine.BlendMode.Transparent;
+        (int Src, int Dst, int ZWrite, string? Keyword, int Queue)? settings = mode switch
+        {
+            BlendMode.Opaque => (1, 0, 1, null, -1),
+            BlendMode.Cutout => (1, 0, 1, "_ALPHATEST_ON", 2450),
+            BlendMode.Fade => (5, 10, 0, "_ALPHABLEND_ON", 3000),
+            BlendMode.Transparent => (1, 10, 0, "_ALPHAPREMULTIPLY_ON", 3000),
+            _ => null,
+        };
+        if (settings is not { } s)
+            return;
+        if (mode is BlendMode.Opaque or BlendMode.Cutout)
+            drawn = Glowdeck.Engine.BlendMode.Opaque;
+        material.Ints["_SrcBlend"] = s.Src;
+        material.Ints["_DstBlend"] = s.Dst;
+        material.Ints["_ZWrite"] = s.ZWrite;
+        foreach (var keyword in s_blendKeywords)
+            material.Keywords.Remove(keyword);
+        if (s.Keyword is not null)
+            material.Keywords.Add(s.Keyword);
+        material.Queue = s.Queue;
+        material.Blend = drawn;
+    }
+
     /// <summary>The interface's reference size and pointer positions in it.</summary>
     public static class UI
     {
+        /// <summary>The anchored position in <paramref name="to"/> that lies over <paramref name="from"/>.</summary>
+        public static Vector2 SwitchToUiRect(RectTransform from, RectTransform to)
+        {
+            static Vector2 Offset(RectTransform r)
+            {
+                var rect = r.LocalRect;
+                return new Vector2(rect.Width * r.Pivot.X + rect.X, rect.Height * r.Pivot.Y + rect.Y);
+            }
+            var world = from.Position;
+            var screenPoint = new Vector2(world.X, world.Y) + Offset(from);
+            var local = to.ScreenToLocal(screenPoint);
+            return to.AnchoredPosition + local - Offset(to);
+        }
+
         public static Vector2 UIScreenSize
         {
             get

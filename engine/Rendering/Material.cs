@@ -51,11 +51,17 @@ public sealed class Material
     /// <summary>0 draws in colour; 1 draws in greys (the desaturating look).</summary>
     public float Desaturate { get; set; }
 
-    public Material Clone(string? name = null) =>
-        (Material)MemberwiseClone() is var m ? Rename(m, name) : null!;
+    /// <summary>Named integer settings that shader-level helpers record (blend factors, depth writes).</summary>
+    public Dictionary<string, int> Ints { get; private set; } = new();
 
-    private static Material Rename(Material m, string? name)
+    /// <summary>Shader features switched on by name.</summary>
+    public HashSet<string> Keywords { get; private set; } = new();
+
+    public Material Clone(string? name = null)
     {
+        var m = (Material)MemberwiseClone();
+        m.Ints = new Dictionary<string, int>(Ints);
+        m.Keywords = new HashSet<string>(Keywords);
         if (name is not null)
             m.Name = name;
         return m;

@@ -20,6 +20,9 @@ public sealed class ParticleEffect : Component
     public bool PlayOnStart { get; set; } = true;
     public bool IsPlaying { get; private set; }
 
+    /// <summary>True while it still emits or any particle lives.</summary>
+    public bool IsAlive => IsPlaying || LiveCount > 0;
+
     /// <summary>Length of one emission cycle in seconds.</summary>
     public float Duration { get; set; } = 1f;
     public bool Loop { get; set; } = true;
