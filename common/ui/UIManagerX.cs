@@ -61,6 +61,17 @@ public sealed class UIManagerX : Component
         LoadAdditionalWindows();
     }
 
+    /// <summary>Coming back from the background never leaves the screen dark or blocked.</summary>
+    protected override void OnLifecyclePause(bool paused)
+    {
+        if (paused || _fadeCanvasGroup is not { } layer)
+            return;
+        StopRoutine(_fadeTweener);
+        _fadeTweener = null;
+        layer.Alpha = 0;
+        layer.CatchesPointer = false;
+    }
+
     protected override void OnLifecycleDisable()
     {
         foreach (var zone in _availableUIZones)

@@ -73,7 +73,12 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>Takes every waiting window event; pointer input is queued for the next frame.</summary>
-    public void PumpEvents() => Window.PumpEvents(Engine.Pointer, Engine.Screen.Width, Engine.Screen.Height);
+    public void PumpEvents()
+    {
+        Window.PumpEvents(Engine.Pointer, Engine.Screen.Width, Engine.Screen.Height);
+        // A minimised window is the desktop's way of sending the game to the background.
+        Engine.SetPaused(Window.Minimised);
+    }
 
     /// <summary>Runs that many frames as fast as they go, drawing each (for tests and tools).</summary>
     public void RunFrames(int frames, bool draw = true)

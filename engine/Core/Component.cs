@@ -92,6 +92,9 @@ public abstract class Component
     /// <summary>Called on every live component when the application begins to quit.</summary>
     protected internal virtual void OnLifecycleQuit() { }
 
+    /// <summary>Called on every live component when the application goes to the background (true) or returns.</summary>
+    protected internal virtual void OnLifecyclePause(bool paused) { }
+
     /// <summary>Engine-side hook when the component joins its object, before any callback.</summary>
     internal virtual void OnAttached() { }
 

@@ -259,13 +259,22 @@ internal sealed class Lifecycle
         slots.Compact();
     }
 
-    public void BroadcastQuit(IEnumerable<Scene> scenes)
+    public void BroadcastQuit(IEnumerable<Scene> scenes) =>
+        Broadcast(scenes, static x => x.OnLifecycleQuit());
+
+    public void BroadcastPause(IEnumerable<Scene> scenes, bool paused) =>
+        Broadcast(
+            scenes,
+            paused ? static x => x.OnLifecyclePause(true) : static x => x.OnLifecyclePause(false)
+        );
+
+    private void Broadcast(IEnumerable<Scene> scenes, Action<Component> callback)
     {
-        foreach (var scene in scenes)
+        foreach (var scene in scenes.ToArray())
         foreach (var root in scene.Roots.ToArray())
         foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
             if (c.Created && !c.IsDestroyed)
-                Invoke(c, static x => x.OnLifecycleQuit());
+                Invoke(c, callback);
     }
 
     private static bool[] OverridesOf(Type type) =>

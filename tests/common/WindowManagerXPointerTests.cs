@@ -144,4 +144,24 @@ public sealed class WindowManagerXPointerTests
         Assert.Equal(++expected, Clicked.Count);
         Assert.Equal(new SKColor(255, 0, 0), Drawn(engine, Corner));
     }
+
+    [Fact]
+    public void Coming_back_from_the_background_clears_a_fade_and_lets_taps_through()
+    {
+        using var engine = new GameEngine();
+        var (a, _) = Start();
+        a.Open();
+        var cui = AllModules.All.Resolve<CUI>()!;
+        cui.IsFadeEffectBlocking.Value = true;
+        cui.DoFadeOut.Execute(0.5f);
+        engine.RunFor(0.6f);
+
+        engine.SetPaused(true);
+        Tap(engine);
+        Assert.Empty(Clicked);
+        engine.SetPaused(false);
+        Tap(engine);
+        Assert.Single(Clicked);
+        Assert.Equal(new SKColor(255, 0, 0), Drawn(engine, Corner));
+    }
 }
