@@ -52,41 +52,16 @@ public sealed class ManagersContainer : Singleton<ManagersContainer>
         if (_registeredManagers.TryGetValue(managerType, out var registered))
             return Task.FromResult<Manager?>(registered);
 
-        var result = new TaskCompletionSource<Manager?>();
-        bool done = false;
-        IDisposable? watch = null;
-        ITimer? timeout = null;
-        watch = _newRegisteredManager.Subscribe(m =>
-        {
-            if (done || m is null || m.IsDestroyed || m.GetType() != managerType)
-                return;
-            done = true;
-            watch?.Dispose();
-            timeout?.Dispose();
-            result.SetResult(m);
-        });
-        if (done)
-        {
-            watch.Dispose();
-            return result.Task;
-        }
-        timeout = GameEngine.Current.RealTimeProvider.CreateTimer(
-            _ =>
+        return RegistrationWait.For<Manager>(
+            _newRegisteredManager,
+            managerType,
+            timeOut,
+            () =>
             {
-                if (done)
-                    return;
-                done = true;
-                watch.Dispose();
-                timeout?.Dispose();
                 GameLog.Error($"[ManagersContainer]: Awaiting for {managerType.FullName} Manager timed out!");
                 GameLog.Error("Stacktrace: " + stack);
-                result.SetResult(null);
-            },
-            null,
-            TimeSpan.FromSeconds(timeOut),
-            Timeout.InfiniteTimeSpan
+            }
         );
-        return result.Task;
     }
 
     public void AddManagerToCatalog(Type managerType)

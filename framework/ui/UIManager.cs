@@ -1,6 +1,7 @@
 using Glowdeck.Engine;
 using R3;
 using Tesselkit.Core.ManagersCore;
+using Tesselkit.Utilities;
 using ManagerBase = Tesselkit.Core.ManagersCore.Manager;
 
 namespace Tesselkit.Core.UI.Manager;
@@ -167,37 +168,12 @@ public sealed partial class UIManager : ManagerBase
     {
         if (_registeredEntities.TryGetValue(entityType, out var registered))
             return Task.FromResult<UIEntity?>(registered);
-        var result = new TaskCompletionSource<UIEntity?>();
-        bool done = false;
-        IDisposable? watch = null;
-        ITimer? timeout = null;
-        watch = _newRegisteredEntity.Subscribe(e =>
-        {
-            if (done || e is null || e.GetType() != entityType)
-                return;
-            done = true;
-            watch?.Dispose();
-            timeout?.Dispose();
-            result.SetResult(e);
-        });
-        if (done)
-            return result.Task;
-        timeout = GameEngine.Current.RealTimeProvider.CreateTimer(
-            _ =>
-            {
-                if (done)
-                    return;
-                done = true;
-                watch.Dispose();
-                timeout?.Dispose();
-                LogError("Awaiting for UI Entity registration timed out!");
-                result.SetResult(null);
-            },
-            null,
-            TimeSpan.FromSeconds(timeOut),
-            Timeout.InfiniteTimeSpan
+        return RegistrationWait.For<UIEntity>(
+            _newRegisteredEntity,
+            entityType,
+            timeOut,
+            () => LogError("Awaiting for UI Entity registration timed out!")
         );
-        return result.Task;
     }
 
     private void Log(string message)
