@@ -51,7 +51,11 @@ public static class ShellConfigs
             NeutralMessagesInterval = new Vector2(2, 5),
             RoundEndMessagesApeeranceTime = 3,
             RoundEndMessagesCount = 6,
-            Viewers = new() { new() { Username = "pixelmoth" }, new() { Username = "tea_kettle42" } },
+            Viewers = new()
+            {
+                new() { Username = "pixelmoth" },
+                new() { Username = "tea_kettle42" },
+            },
             InLobbyMessages = new() { "hi!!", "what are we playing today?" },
             PositiveMessages = new() { "so smooth", "GG" },
             NeutralMessages = new() { "brb snacks", "first time here" },
@@ -85,7 +89,10 @@ public static class ShellConfigs
             Interval = Int2.zero,
             Levels = new()
             {
-                new LevelData { LevelTemplate = new Template("TemplateLevel", () => new SceneObject("Stage")) },
+                new LevelData
+                {
+                    LevelTemplate = new Template("TemplateLevel", () => new SceneObject("Stage")),
+                },
             },
         };
 

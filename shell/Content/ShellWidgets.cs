@@ -18,7 +18,13 @@ internal static class ShellWidgets
     }
 
     /// <summary>A rounded card placed by its centre, measured from the screen's top.</summary>
-    public static SceneObject Card(Transform parent, string name, Vector2 centreFromTop, Vector2 size, Color color)
+    public static SceneObject Card(
+        Transform parent,
+        string name,
+        Vector2 centreFromTop,
+        Vector2 size,
+        Color color
+    )
     {
         var card = new SceneObject(name, parent, rect: true);
         card.RectTransform!.Place(new Vector2(0, 1), new Vector2(centreFromTop.X, -centreFromTop.Y), size);
@@ -44,7 +50,11 @@ internal static class ShellWidgets
     public static Button PrimaryButton(Transform parent, string caption, Vector2 centreFromTop, Color color)
     {
         var obj = new SceneObject(caption, parent, rect: true);
-        obj.RectTransform!.Place(new Vector2(0, 1), new Vector2(centreFromTop.X, -centreFromTop.Y), new(520, 170));
+        obj.RectTransform!.Place(
+            new Vector2(0, 1),
+            new Vector2(centreFromTop.X, -centreFromTop.Y),
+            new(520, 170)
+        );
         var image = obj.AddComponent<Image>();
         image.Sprite = WidgetSprites.Button;
         image.Type = ImageType.Sliced;

@@ -27,7 +27,8 @@ public static class ShellWindows
             },
         };
 
-    private static UIEntityData StartUp(Template template) => new() { Template = template, LoadAtStartUp = true };
+    private static UIEntityData StartUp(Template template) =>
+        new() { Template = template, LoadAtStartUp = true };
 
     private static Template Main() =>
         new(
@@ -84,7 +85,12 @@ public static class ShellWindows
                 window._levelText = Line(card.Transform, "LevelText", 40);
                 window._rewardText = Line(card.Transform, "RewardText", -120);
                 window._rewardText.Color = Palette.Gold;
-                window._continueButton = PrimaryButton(root.Transform, "CONTINUE", MainButtonCentre, Palette.Green);
+                window._continueButton = PrimaryButton(
+                    root.Transform,
+                    "CONTINUE",
+                    MainButtonCentre,
+                    Palette.Green
+                );
                 return root;
             }
         );

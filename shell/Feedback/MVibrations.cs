@@ -16,7 +16,9 @@ public sealed class MVibrations : Manager<MVibrations>
     public readonly ReactiveProperty<bool> VibrationsEnabled = new(false);
     public Configs.VibrationsConfig? _vibrationsConfig;
     public bool _enableLog;
-    private float _lastVibrationStartTime;
+
+    // Nothing has vibrated yet, so the first request at the very start is not taken for a repeat.
+    private float _lastVibrationStartTime = float.NegativeInfinity;
 
     protected override async Task ManagerInitialization()
     {

@@ -16,7 +16,9 @@ public sealed partial class MGames
     {
         if (!_roundAwaitingResult)
         {
-            GameLog.Warning($"[GamesManager]: FinishGame({result}) ignored: no round is waiting for a result");
+            GameLog.Warning(
+                $"[GamesManager]: FinishGame({result}) ignored: no round is waiting for a result"
+            );
             return;
         }
         _roundAwaitingResult = false;

@@ -43,9 +43,7 @@ public sealed class MGame : Manager<MGame>
         await StartRound();
         // Whichever timer fires first clears the group, which cancels the other.
         _roundDisposables.Add(Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => EndRoundLater(true)));
-        _roundDisposables.Add(
-            Observable.Timer(TimeSpan.FromSeconds(2)).Subscribe(_ => EndRoundLater(false))
-        );
+        _roundDisposables.Add(Observable.Timer(TimeSpan.FromSeconds(2)).Subscribe(_ => EndRoundLater(false)));
         OnRoundStarted.Execute(Unit.Default);
         if (_mWorld is not null)
             _mWorld.LevelLoaded.Value = false;

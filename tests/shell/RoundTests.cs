@@ -37,7 +37,9 @@ public sealed class RoundTests
         Assert.Equal(level + 1, game.Data.Level.Value);
         Assert.Equal($"Level {level + 1}", roundEnd._levelText!.Value);
         Assert.Equal(0, game.Data.Money.Value);
-        var result = Assert.Single(game.Events(win ? AnalyticsTracker.Level_win : AnalyticsTracker.Level_fail));
+        var result = Assert.Single(
+            game.Events(win ? AnalyticsTracker.Level_win : AnalyticsTracker.Level_fail)
+        );
         Assert.Equal(level + 1, result["level"]);
     }
 

@@ -41,7 +41,8 @@ public sealed class StartUpTests
         using var engine = new GameEngine(new EngineOptions { Scenes = ShellScenes.All });
         engine.Log.Output = null;
         var seen = new List<string>();
-        AppCore.AppInitialized.Where(ready => ready)
+        AppCore
+            .AppInitialized.Where(ready => ready)
             .Subscribe(_ =>
             {
                 seen.Add("initialised");

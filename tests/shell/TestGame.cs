@@ -36,7 +36,10 @@ public sealed class TestGame : IDisposable
     {
         var game = new TestGame(store ?? SettingsStore.InMemory(), round ?? new StandInRound(), withMiniGame);
         game.Engine.Scenes.LoadSceneAsync(ShellScenes.StartName);
-        Assert.True(game.Engine.RunUntil(() => game.IsBetweenRounds && game.CoverGone, 20), "the shell did not start");
+        Assert.True(
+            game.Engine.RunUntil(() => game.IsBetweenRounds && game.CoverGone, 20),
+            "the shell did not start"
+        );
         return game;
     }
 
