@@ -12,8 +12,10 @@ public sealed class SoundsConfig
 /// <summary>A clip and the volume it plays at.</summary>
 public readonly record struct AudioClipParameters(AudioClip? Clip, float Volume);
 
+/// <summary>The music tracks by type.</summary>
 public sealed class MusicDictionary : DesignerMap<MusicTypes, AudioClipParameters> { }
 
+/// <summary>The one-shot sounds by type.</summary>
 public sealed class SoundsDictionary : DesignerMap<SoundTypes, AudioClipParameters> { }
 
 /// <summary>The shell's music tracks.</summary>

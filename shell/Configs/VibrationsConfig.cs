@@ -19,6 +19,7 @@ public readonly record struct VibrationParameters(
     int Strength
 );
 
+/// <summary>The vibrations by type.</summary>
 public sealed class VibrationsDictionary : DesignerMap<VibrationsTypes, VibrationParameters> { }
 
 /// <summary>The shell's vibrations; the same names and values as the sounds.</summary>

@@ -67,6 +67,8 @@ public sealed partial class MGames
     private bool TryChooseGameQuietly(out int sceneIndex)
     {
         sceneIndex = 0;
+        if (!Core.ForceSpecificGame && Core.GamesOrder.Count == 0)
+            return false;
         var game = Core.ForceSpecificGame
             ? Core.ForcedGame
             : Core.GamesOrder[_data!.Level.Value % Core.GamesOrder.Count];
