@@ -27,13 +27,22 @@ internal static class ShellWidgets
     )
     {
         var card = new SceneObject(name, parent, rect: true);
-        card.RectTransform!.Place(new Vector2(0, 1), new Vector2(centreFromTop.X, -centreFromTop.Y), size);
+        PlaceFromTop(card, centreFromTop, size);
         var image = card.AddComponent<Image>();
         image.Sprite = WidgetSprites.Card;
         image.Type = ImageType.Sliced;
         image.Color = color;
         return card;
     }
+
+    /// <summary>Places an element by its centre, measured in screen pixels from the top-left corner.</summary>
+    public static void PlaceFromTop(SceneObject element, Vector2 centreFromTop, Vector2 size) =>
+        element.RectTransform!.Place(
+            new Vector2(0, 1),
+            new Vector2(centreFromTop.X, -centreFromTop.Y),
+            size,
+            pivot: new Vector2(0.5f, 0.5f)
+        );
 
     public static Text Label(Transform parent, string value, float size = LabelSize)
     {
@@ -50,11 +59,7 @@ internal static class ShellWidgets
     public static Button PrimaryButton(Transform parent, string caption, Vector2 centreFromTop, Color color)
     {
         var obj = new SceneObject(caption, parent, rect: true);
-        obj.RectTransform!.Place(
-            new Vector2(0, 1),
-            new Vector2(centreFromTop.X, -centreFromTop.Y),
-            new(520, 170)
-        );
+        PlaceFromTop(obj, centreFromTop, new(520, 170));
         var image = obj.AddComponent<Image>();
         image.Sprite = WidgetSprites.Button;
         image.Type = ImageType.Sliced;

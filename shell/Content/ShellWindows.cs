@@ -38,8 +38,8 @@ public static class ShellWindows
                 var root = Screen(nameof(UIWMain));
                 var window = root.AddComponent<UIWMain>();
                 window._playButton = PrimaryButton(root.Transform, "PLAY", MainButtonCentre, Palette.Green);
-                window._shopButton = PrimaryButton(root.Transform, "SHOP", new(900, 1690), Palette.Violet);
-                window._shopButton.SceneObject.RectTransform!.SetSize(new(280, 170));
+                window._shopButton = PrimaryButton(root.Transform, "SHOP", new(950, 1690), Palette.Violet);
+                window._shopButton.SceneObject.RectTransform!.SetSize(new(200, 170));
                 window.ShopButtonO = window._shopButton.SceneObject;
                 window.ChatSmilesO = new SceneObject("ChatSmiles", root.Transform, rect: true);
                 return root;
