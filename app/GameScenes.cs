@@ -1,12 +1,13 @@
 using Glowdeck.Engine;
+using Vorlane7.Glowdeck.Content;
 
 namespace Glowdeck.App;
 
 /// <summary>The game's scene list; a scene's place in it is its index.</summary>
 public static class GameScenes
 {
-    public const string Start = "StartScene";
+    public const string Start = ShellScenes.StartName;
 
-    public static IReadOnlyList<SceneDefinition> All { get; } =
-        new[] { new SceneDefinition(Start, 0, StartScene.Build) };
+    /// <summary>The shell's start and main scenes; the mini-games' scenes follow by build index.</summary>
+    public static IReadOnlyList<SceneDefinition> All { get; } = ShellScenes.All.ToArray();
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Glowdeck.Art;
+using Glowdeck.Art.Sound;
+using Glowdeck.Engine;
+using Kestrune.Common.Modules.Vibrations;
+using Tesselkit.Utilities;
+using Vorlane7.Glowdeck.Configs;
+
+namespace Vorlane7.Glowdeck.Content;
+
+/// <summary>The shell's configuration assets.</summary>
+public static class ShellConfigs
+{
+    /// <summary>The order of the games once all are built: Hopvault, Quiltrace, Binvora, Zestmark.</summary>
+    public static readonly GameType[] FullGamesOrder =
+    {
+        GameType.Hopvault,
+        GameType.Quiltrace,
+        GameType.Binvora,
+        GameType.Zestmark,
+    };
+
+    /// <summary>The games whose scenes are in the game's scene list so far.</summary>
+    public static readonly GameType[] BuiltGames = { GameType.Hopvault };
+
+    public static CoreConfig Core() =>
+        new()
+        {
+            EnableDevPanel = false,
+            GamesParameters = new GamesScenesDictionary
+            {
+                [GameType.Hopvault] = new GameSpecificData { SceneIndex = ShellScenes.HopvaultIndex },
+            },
+            GamesOrder = FullGamesOrder.Where(BuiltGames.Contains).ToList(),
+            StreamerItems = ShellEconomy.StreamerItems(),
+            OnLoseRewardMutiplier = ShellEconomy.LoseMultiplier,
+            RoundMoneyRewards = ShellEconomy.RoundMoneyRewards(),
+            RoundNewViewers = ShellEconomy.RoundNewViewers(),
+            ViewersOnStart = ShellEconomy.ViewersOnStart,
+            OpenShopEveryXLevels = 3,
+        };
+
+    /// <summary>The chat's pace and a first few viewers and lines; the chat brings its full cast.</summary>
+    public static ChatConfig Chat() =>
+        new()
+        {
+            UsernamesColor = Palette.Cyan,
+            InLobbyMessagesInterval = new Vector2(1.5f, 3.5f),
+            PositiveMessagesActionsInterval = 3,
+            NegativeMessagesInterval = new Vector2(4, 8),
+            NeutralMessagesInterval = new Vector2(2, 5),
+            RoundEndMessagesApeeranceTime = 3,
+            RoundEndMessagesCount = 6,
+            Viewers = new()
+            {
+                new() { Username = "pixelmoth" },
+                new() { Username = "tea_kettle42" },
+            },
+            InLobbyMessages = new() { "hi!!", "what are we playing today?" },
+            PositiveMessages = new() { "so smooth", "GG" },
+            NeutralMessages = new() { "brb snacks", "first time here" },
+            NegativeMessages = new() { "lag?", "I'd have turned the other one" },
+        };
+
+    public static SoundsConfig Sounds()
+    {
+        var bank = SoundBank.Current;
+        var config = new SoundsConfig();
+        config.Music.Add(MusicTypes.DefaultMusic, new AudioClipParameters(bank.ShellLoop, 0.6f));
+        config.Sounds.Add(SoundTypes.UIButtonClick, new AudioClipParameters(bank.ButtonClick, 0.8f));
+        return config;
+    }
+
+    public static Configs.VibrationsConfig Vibrations()
+    {
+        var config = new Configs.VibrationsConfig();
+        config.Vibrations.Add(
+            VibrationsTypes.UIButtonClick,
+            new VibrationParameters(HapticTypes.Selection, UseCustom: false, Duration: 10, Strength: 10)
+        );
+        return config;
+    }
+
+    /// <summary>The template rounds' one level, a bare stage.</summary>
+    public static LevelsConfig Levels() =>
+        new()
+        {
+            WhenAllLevelsCompletedChoose = OnAllCompletedChoose.LoopAll,
+            Interval = Int2.zero,
+            Levels = new()
+            {
+                new LevelData
+                {
+                    LevelTemplate = new Template("TemplateLevel", () => new SceneObject("Stage")),
+                },
+            },
+        };
+
+    public static DynamicDifficultyConfig Difficulty() =>
+        new()
+        {
+            MatchesCoundStartAfter = 2,
+            WinsInARowToIncreaseDifficulty = 3,
+            LosesInARowToDecreaseDifficulty = 2,
+        };
+}

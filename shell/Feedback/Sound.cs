@@ -1,0 +1,25 @@
+using Glowdeck.Engine;
+using Tesselkit.Core.ManagersCore;
+using Vorlane7.Glowdeck.Configs;
+
+namespace Vorlane7.Glowdeck.AppManagers;
+
+/// <summary>Reaches the registered sound manager without holding it.</summary>
+public static class Sound
+{
+    private static MSound? Manager()
+    {
+        var manager = Managers.Resolve<MSound>();
+        if (manager is null)
+            GameLog.Error("[MSound]: Action failed. Sound Manager is not initialized yet.");
+        return manager;
+    }
+
+    public static void PlaySound(SoundTypes soundType) => Manager()?.PlaySound(soundType);
+
+    public static void PlayMusic(MusicTypes musicType) => Manager()?.PlayMusic(musicType);
+
+    public static void PauseMusic() => Manager()?.PauseMusic();
+
+    public static void ResumeMusic() => Manager()?.ResumeMusic();
+}
