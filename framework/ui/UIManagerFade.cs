@@ -50,7 +50,8 @@ public sealed partial class UIManager
         {
             float t = (float)((Time.TimeSinceStart - start) / duration);
             layer.Alpha = from + (to - from) * Math.Clamp(t, 0, 1);
-            if (t > 1)
+            // Arriving is the end: a clear layer must not hold the pointer for one frame more.
+            if (t >= 1)
                 break;
             yield return null;
         }
