@@ -22,8 +22,16 @@ public static class CommandLine
         return args[0] switch
         {
             "help" or "--help" or "-h" => new HelpCommand(),
-            "play" => ParsePlay(Options.Read(rest, flags: [])),
-            "shots" => ParseShots(Options.Read(rest, flags: ["--small"])),
+            "play" => ParsePlay(
+                Options.Read(
+                    "play",
+                    rest,
+                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds"]
+                )
+            ),
+            "shots" => ParseShots(
+                Options.Read("shots", rest, valued: ["--seed", "--max-screen-seconds"], flags: ["--small"])
+            ),
             _ => throw new UsageException($"unknown command '{args[0]}': expected play or shots"),
         };
     }
@@ -40,8 +48,7 @@ public static class CommandLine
                 "--seed" => play with { Seed = Seed(value) },
                 "--bot" => play with { Bot = Bot(value) },
                 "--game" => play with { Game = Game(value) },
-                "--max-round-seconds" => play with { MaxRoundSeconds = PositiveSeconds(name, value) },
-                _ => throw Unknown("play", name),
+                _ => play with { MaxRoundSeconds = PositiveSeconds(name, value) },
             };
         return play;
     }
@@ -58,14 +65,10 @@ public static class CommandLine
             {
                 "--seed" => shots with { Seed = Seed(value) },
                 "--small" => shots with { Small = true },
-                "--max-screen-seconds" => shots with { MaxScreenSeconds = PositiveSeconds(name, value) },
-                _ => throw Unknown("shots", name),
+                _ => shots with { MaxScreenSeconds = PositiveSeconds(name, value) },
             };
         return shots;
     }
-
-    private static UsageException Unknown(string command, string option) =>
-        new($"{command} has no option {option}");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
@@ -100,10 +103,11 @@ public static class CommandLine
     /// <summary>Options as given: "--name value" or "--name=value", flags alone, the rest positional.</summary>
     private sealed record Options(List<(string Name, string Value)> Named, List<string> Positional)
     {
-        public static Options Read(List<string> args, string[] flags)
+        public static Options Read(string command, List<string> args, string[] valued, string[]? flags = null)
         {
             var named = new List<(string, string)>();
             var positional = new List<string>();
+            flags ??= [];
             var seen = new HashSet<string>();
             for (int i = 0; i < args.Count; i++)
             {
@@ -118,7 +122,12 @@ public static class CommandLine
                 int eq = arg.IndexOf('=');
                 if (eq > 0)
                     (name, value) = (arg[..eq], arg[(eq + 1)..]);
-                else if (!flags.Contains(arg))
+                bool flag = flags.Contains(name);
+                if (!flag && !valued.Contains(name))
+                    throw new UsageException($"{command} has no option {name}");
+                if (flag && eq > 0)
+                    throw new UsageException($"{name} takes no value");
+                if (!flag && eq < 0)
                 {
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         throw new UsageException($"{arg} needs a value");

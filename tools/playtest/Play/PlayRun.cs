@@ -76,6 +76,7 @@ public static class PlayRun
             Game = command.Game,
             Frames = session.Frame,
             PointerEvents = session.Pointer.EventCount,
+            PointerTrace = session.Pointer.Trace.ToString("x16"),
             Stall = session.Rounds.StallReason,
         };
     }

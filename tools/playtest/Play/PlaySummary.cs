@@ -27,6 +27,9 @@ public sealed record PlaySummary
     public string? Game { get; init; }
     public required long Frames { get; init; }
     public required int PointerEvents { get; init; }
+
+    /// <summary>A digest of the bots' pointer events and their frames: equal for equal runs.</summary>
+    public required string PointerTrace { get; init; }
     public string? Stall { get; init; }
 
     [JsonIgnore]

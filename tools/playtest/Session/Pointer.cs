@@ -21,8 +21,14 @@ public sealed class Pointer
     /// <summary>Every press, with where it lands, as it is queued.</summary>
     public event Action<Vector2>? Pressed;
 
-    /// <summary>Every event queued so far, for telling runs apart.</summary>
+    /// <summary>Every event queued so far.</summary>
     public int EventCount { get; private set; }
+
+    /// <summary>A digest of every event queued so far, with its frame, for telling runs apart.</summary>
+    public ulong Trace { get; private set; } = FnvOffset;
+
+    private const ulong FnvOffset = 14695981039346656037UL;
+    private const ulong FnvPrime = 1099511628211UL;
 
     /// <summary>A press and a release taken by the next frame.</summary>
     public void Tap(Vector2 point)
@@ -129,6 +135,16 @@ public sealed class Pointer
         _engine.Pointer.Queue(new PointerEvent(kind, p));
         _last = p;
         EventCount++;
+        foreach (
+            long part in (long[])
+                [
+                    _engine.Time.FrameCount,
+                    (long)kind,
+                    BitConverter.SingleToInt32Bits(p.X),
+                    BitConverter.SingleToInt32Bits(p.Y),
+                ]
+        )
+            Trace = (Trace ^ (ulong)part) * FnvPrime;
         if (kind == PointerEventKind.Down)
             Pressed?.Invoke(p);
     }
