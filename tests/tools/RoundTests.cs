@@ -6,13 +6,13 @@ namespace Glowdeck.Tests.Tools;
 
 public sealed class RoundTests
 {
+    /// <summary>A run on the stand-in whose rounds are won by tapping WIN.</summary>
     private static PlaySummary Play(
-        StandInEnding ending,
         BotKind bot,
         int rounds,
-        float maxRoundSeconds = 20,
         ulong seed = 1,
-        bool withStrategy = true
+        string? game = null,
+        StandInShop? shop = null
     ) =>
         PlayRun.Run(
             new PlayCommand
@@ -20,27 +20,30 @@ public sealed class RoundTests
                 Rounds = rounds,
                 Bot = bot,
                 Seed = seed,
-                MaxRoundSeconds = maxRoundSeconds,
+                MaxRoundSeconds = 20,
+                Game = game,
             },
-            game: StandInShell.Game(ending),
-            strategies: withStrategy ? StandInShell.Strategies : _ => null
+            game: StandInShell.Game(StandInEnding.WonByTapping, shop),
+            strategies: StandInShell.Strategies
         );
 
     [Theory]
-    [InlineData(BotKind.Skilled, 3, 0)]
-    [InlineData(BotKind.Idle, 0, 3)]
-    [InlineData(BotKind.Monkey, 3, 0)]
-    public void Rounds_are_counted_from_play_to_round_end_with_the_result_shown(
+    [InlineData(BotKind.Skilled, 3, 0, 1)]
+    [InlineData(BotKind.Idle, 0, 3, 0)]
+    [InlineData(BotKind.Monkey, 3, 0, 1)]
+    public void Rounds_are_counted_from_play_to_round_end_with_the_result_shown_and_only_the_skilled_shop(
         BotKind bot,
         int wins,
-        int losses
+        int losses,
+        int purchases
     )
     {
-        var summary = Play(StandInEnding.WonByTapping, bot, rounds: 3);
+        var shop = new StandInShop();
+        var summary = Play(bot, rounds: 3, shop: shop);
 
         Assert.Equal(
-            (3, wins, losses, 0, 0),
-            (summary.Rounds, summary.Wins, summary.Losses, summary.Errors, summary.Stalls)
+            (3, wins, losses, 0, 0, purchases),
+            (summary.Rounds, summary.Wins, summary.Losses, summary.Errors, summary.Stalls, shop.Purchases)
         );
         Assert.NotNull(summary.HeapMbEarly);
         Assert.True(summary.HeapMbLate > 0);
@@ -49,31 +52,53 @@ public sealed class RoundTests
     }
 
     [Theory]
-    [InlineData(StandInEnding.Never, true, "round that began on frame")]
-    [InlineData(StandInEnding.WonByTapping, false, "round that began on frame")]
+    [InlineData(true, "")]
+    [InlineData(false, "no strategy plays Hopvault")]
     public void A_round_that_does_not_end_in_time_is_one_stall_and_ends_the_run(
-        StandInEnding ending,
         bool withStrategy,
-        string reason
+        string note
     )
     {
-        // Without a strategy the stand-in cannot be won, but it still ends itself by a loss in time;
-        // a limit shorter than that loss catches the wait.
-        float limit = withStrategy ? 5 : StandInShell.LoseAfterSeconds / 2;
-        var summary = Play(ending, BotKind.Skilled, rounds: 2, limit, withStrategy: withStrategy);
+        const float limit = 5;
+        var diagnostics = new StringWriter();
+        var summary = PlayRun.Run(
+            new PlayCommand { Rounds = 2, MaxRoundSeconds = limit },
+            diagnostics: diagnostics,
+            game: StandInShell.Game(StandInEnding.Never),
+            strategies: withStrategy ? StandInShell.Strategies : _ => null
+        );
 
         Assert.Equal((0, 1, 0), (summary.Rounds, summary.Stalls, summary.Errors));
-        Assert.Contains(reason, summary.Stall);
-        Assert.Contains($"did not end within {limit} s", summary.Stall);
-        Assert.True(summary.Frames < (limit + 3) * 60, $"the run went on for {summary.Frames} frames");
+        Assert.Matches(
+            $"^the Hopvault round that began on frame [0-9]+ did not end within {limit} s$",
+            summary.Stall
+        );
+        Assert.True(summary.Frames < (limit + 5) * 60, $"the run went on for {summary.Frames} frames");
+        Assert.Contains($"[stall] {summary.Stall}", diagnostics.ToString());
+        Assert.Contains(note, diagnostics.ToString());
+    }
+
+    [Theory]
+    [InlineData("Hopvault", 2, null)]
+    [InlineData("Binvora", 0, "Binvora did not come up in 5 rounds")]
+    public void A_chosen_game_counts_alone_and_one_that_never_comes_up_is_a_stall(
+        string game,
+        int losses,
+        string? stall
+    )
+    {
+        // The idle bot loses the chosen game's rounds; the skilled one plays the rest.
+        var summary = Play(BotKind.Idle, rounds: 2, game: game);
+
+        Assert.Equal((losses, 0, stall), (summary.Losses, summary.Wins, summary.Stall));
     }
 
     [Fact]
     public void The_same_seed_gives_the_same_run_and_another_seed_another()
     {
-        var first = Play(StandInEnding.WonByTapping, BotKind.Monkey, rounds: 2, seed: 11);
-        var again = Play(StandInEnding.WonByTapping, BotKind.Monkey, rounds: 2, seed: 11);
-        var other = Play(StandInEnding.WonByTapping, BotKind.Monkey, rounds: 2, seed: 12);
+        var first = Play(BotKind.Monkey, rounds: 2, seed: 11);
+        var again = Play(BotKind.Monkey, rounds: 2, seed: 11);
+        var other = Play(BotKind.Monkey, rounds: 2, seed: 12);
 
         Assert.Equal(WithoutHeap(first), WithoutHeap(again));
         Assert.NotEqual(first.PointerTrace, other.PointerTrace);

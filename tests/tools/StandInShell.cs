@@ -15,6 +15,12 @@ public enum StandInEnding
     Never,
 }
 
+/// <summary>What was bought in the stand-in's shop.</summary>
+public sealed class StandInShop
+{
+    public int Purchases;
+}
+
 /// <summary>
 /// A lobby and a mini-game that behave as the shell's do where the playtest looks: the game's
 /// scene is warmed up once at the start, Play loads it beside the lobby, its end shows the
@@ -26,13 +32,19 @@ internal static class StandInShell
     public const string GameScene = "HopvaultStandIn";
     public const float LoseAfterSeconds = 2;
 
-    public static PlayRun.Game Game(StandInEnding ending) =>
-        new([new SceneDefinition(Lobby, 0, BuildLobby), new(GameScene, 1, _ => BuildGame(ending))], Lobby);
+    public static PlayRun.Game Game(StandInEnding ending, StandInShop? shop = null) =>
+        new(
+            [
+                new SceneDefinition(Lobby, 0, _ => BuildLobby(shop ?? new StandInShop())),
+                new(GameScene, 1, _ => BuildGame(ending)),
+            ],
+            Lobby
+        );
 
     /// <summary>The strategy that wins the stand-in: it taps WIN once the round has settled.</summary>
     public static IGameStrategy? Strategies(string game) => game == GameNames.Hopvault ? new TapWin() : null;
 
-    private static void BuildLobby(Scene scene)
+    private static void BuildLobby(StandInShop shop)
     {
         var canvas = TestScreens.Canvas("Shell");
         var shell = canvas.AddComponent<ShellLogic>();
@@ -56,6 +68,28 @@ internal static class StandInShell
         TestScreens.Button(settingsCanvas.Transform, "Close", "CLOSE", new(540, 400)).Click += () =>
             shell.Settings!.SetActive(false);
         settingsCanvas.SetActive(false);
+        BuildShop(canvas, shop);
+    }
+
+    /// <summary>A shop over the lower half, Play included, with one affordable item and one too dear.</summary>
+    private static void BuildShop(SceneObject lobby, StandInShop shop)
+    {
+        var panel = TestScreens.Canvas("ShopPanel", sortingOrder: 10);
+        TestScreens.Box(panel.Transform, "Card", new(540, 480), new(1080, 960));
+        var affordable = TestScreens.Button(panel.Transform, "Poster", "BUY", new(300, 500));
+        affordable.Click += () =>
+        {
+            shop.Purchases++;
+            affordable.Interactable = false;
+        };
+        var dear = TestScreens.Button(panel.Transform, "Monitor", "BUY", new(780, 500));
+        dear.Interactable = false;
+        dear.Click += () => shop.Purchases += 100;
+        TestScreens.Button(panel.Transform, "Close", "CLOSE", new(540, 850)).Click += () =>
+            panel.SetActive(false);
+        panel.SetActive(false);
+        TestScreens.Button(lobby.Transform, "Shop", "SHOP", new(900, 230)).Click += () =>
+            panel.SetActive(true);
     }
 
     private static SceneObject Heading(SceneObject parent, string name, string value)

@@ -25,7 +25,9 @@ public sealed class SkilledBot(Func<string, IGameStrategy?> strategies, bool sho
             _round = round;
             _strategy = strategies(round.Game);
             if (_strategy is null && _reportedMissing.Add(round.Game))
-                session.Diagnostics?.WriteLine($"[playtest] no strategy plays {round.Game}; its rounds wait");
+                session.Diagnostics?.WriteLine(
+                    $"[playtest] no strategy plays {round.Game}; the bot leaves its rounds alone"
+                );
         }
         _strategy?.Step(session);
     }

@@ -31,13 +31,20 @@ public static class PlayRun
         session.Diagnostics = diagnostics;
         var bot = BotFactory.Create(command.Bot, command.Game, strategies);
         var counted = new List<RoundRecord>();
+        int passedOver = 0;
         session.Rounds.RoundEnded += round =>
         {
             if (
                 command.Game is null
                 || string.Equals(round.Game, command.Game, StringComparison.OrdinalIgnoreCase)
             )
+            {
                 counted.Add(round);
+                passedOver = 0;
+            }
+            // The rotation brings every game round within one turn; a game it skips would never come.
+            else if (++passedOver > GameNames.All.Count)
+                session.Rounds.Abandon($"{command.Game} did not come up in {passedOver} rounds");
             progress?.WriteLine(
                 $"round {session.Rounds.Finished}: {round.Game} ended on frame {round.EndFrame}"
                     + (counted.Contains(round) ? "" : " (not counted)")

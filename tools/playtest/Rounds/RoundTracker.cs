@@ -42,6 +42,9 @@ public sealed class RoundTracker : IDisposable
 
     public bool Stalled => StallReason is not null;
 
+    /// <summary>Ends the run as a stall for a reason the tracker cannot see by itself.</summary>
+    public void Abandon(string reason) => StallReason ??= reason;
+
     public event Action<RoundRecord>? RoundStarted;
     public event Action<RoundRecord>? RoundEnded;
 
