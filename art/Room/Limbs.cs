@@ -7,7 +7,7 @@ namespace Glowdeck.Art.Room;
 internal static class Limbs
 {
     /// <summary>A capsule whose round ends sit on the two points.</summary>
-    public static (Mesh Mesh, Matrix4x4 Place) Between(Vector3 from, Vector3 to, float radius, int detail = 1)
+    public static (Mesh Mesh, Matrix4x4 Place) Between(Vector3 from, Vector3 to, float radius, int detail = 0)
     {
         var along = to - from;
         float length = along.Length();
@@ -16,7 +16,7 @@ internal static class Limbs
     }
 
     /// <summary>A cylinder from one point to the other.</summary>
-    public static (Mesh Mesh, Matrix4x4 Place) Rod(Vector3 from, Vector3 to, float radius, int detail = 1)
+    public static (Mesh Mesh, Matrix4x4 Place) Rod(Vector3 from, Vector3 to, float radius, int detail = 0)
     {
         var along = to - from;
         float length = along.Length();

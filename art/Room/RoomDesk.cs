@@ -25,7 +25,7 @@ internal static class RoomDesk
         foreach (var (x, z) in new[] { (-1.33f, 0.68f), (-1.33f, 1.22f), (1.33f, 0.68f) })
             p.Role(RoomRole.Furniture, leg, At.P(x, legY, z), -0.45f);
         // A drawer block holds up the wing where it meets the wall.
-        var block = MeshShapes.RoundedBox(new(0.82f, DeskTop - TopThickness, 0.78f), 0.05f, 1);
+        var block = MeshShapes.RoundedBox(new(0.82f, DeskTop - TopThickness, 0.78f), 0.05f, 0);
         p.Role(RoomRole.Furniture, block, At.P(0.95f, legY, 1.8f), -0.18f);
         for (int i = 0; i < 3; i++)
         {
@@ -33,7 +33,7 @@ internal static class RoomDesk
             var front = MeshShapes.RoundedBox(new(0.03f, 0.18f, 0.66f), 0.02f, 0);
             p.Role(RoomRole.Furniture, front, At.P(0.53f, dy, 1.8f), 0.1f);
             p.Lit(
-                MeshShapes.RoundedBox(new(0.03f, 0.035f, 0.2f), 0.015f, 0),
+                MeshShapes.RoundedBox(new(0.03f, 0.035f, 0.2f), 0, 0),
                 At.P(0.51f, dy + 0.03f, 1.8f),
                 Palette.Panel
             );
@@ -45,18 +45,18 @@ internal static class RoomDesk
         );
 
         var keys = new Vector3(SeatPosition.X, DeskTop + 0.025f, 1.16f);
-        p.Lit(MeshShapes.RoundedBox(new(0.62f, 0.05f, 0.22f), 0.025f, 1), At.P(keys), KeyboardBody);
+        p.Lit(MeshShapes.RoundedBox(new(0.62f, 0.05f, 0.22f), 0.025f, 0), At.P(keys), KeyboardBody);
         Color[] rows = [Palette.Cyan, Palette.Violet, Palette.Pink];
         for (int r = 0; r < rows.Length; r++)
             p.Shine(
-                MeshShapes.RoundedBox(new(0.54f, 0.02f, 0.04f), 0.01f, 0),
-                At.P(keys.X, keys.Y + 0.028f, keys.Z - 0.06f + r * 0.06f),
+                RoomMeshes.Card(0.54f, 0.04f),
+                At.PR(keys.X, keys.Y + 0.027f, keys.Z - 0.06f + r * 0.06f, 90, 0, 0),
                 rows[r]
             );
         var pad = new Vector3(0.2f, DeskTop + 0.006f, 1.1f);
         p.Lit(MeshShapes.RoundedSlab(new(0.34f, 0.012f, 0.28f), 0.05f, 0.005f, 0), At.P(pad), MousePad);
         p.Lit(
-            MeshShapes.Sphere(0.06f, 1),
+            MeshShapes.Sphere(0.06f, 0),
             At.PS(pad.X, pad.Y + 0.03f, pad.Z, 0.8f, 0.5f, 1.15f),
             Palette.Paper
         );

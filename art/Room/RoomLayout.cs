@@ -58,7 +58,7 @@ public static class RoomLayout
                 new(-ShelfLength / 2, 0, -ShelfDepth / 2),
                 new(ShelfLength / 2, 1.3f, ShelfDepth / 2)
             ),
-            RoomItem.Plant => new(new(1.75f, 0, -1.05f), 0, new(-0.6f, 0, -0.6f), new(0.6f, 2.0f, 0.6f)),
+            RoomItem.Plant => new(new(1.75f, 0, -1.05f), 0, new(-0.7f, 0, -0.7f), new(0.7f, 2.0f, 0.7f)),
             RoomItem.Monitor => new(
                 new(0.95f, DeskTop, 1.55f),
                 60,
@@ -73,8 +73,8 @@ public static class RoomLayout
                 new(0.3f, 0.6f, 0.28f)
             ),
             RoomItem.Glasses => new(Vector3.Zero, 0, new(-0.34f, -0.16f, -0.12f), new(0.34f, 0.16f, 0.34f)),
-            RoomItem.Headphones => new(Vector3.Zero, 0, new(-0.42f, -0.34f, -0.38f), new(0.42f, 0.6f, 0.38f)),
-            RoomItem.Watches => new(Vector3.Zero, 0, new(-0.1f, -0.1f, -0.1f), new(0.1f, 0.1f, 0.1f)),
+            RoomItem.Headphones => new(Vector3.Zero, 0, new(-0.46f, -0.34f, -0.38f), new(0.46f, 0.6f, 0.38f)),
+            RoomItem.Watches => new(Vector3.Zero, 0, new(-0.14f, -0.14f, -0.14f), new(0.14f, 0.14f, 0.14f)),
             _ => throw new ArgumentOutOfRangeException(nameof(item), item, "Not an item of the room."),
         };
 

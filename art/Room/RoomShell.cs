@@ -59,9 +59,9 @@ internal static class RoomShell
         float sideLength = BackWallZ - FloorFront + WallThickness;
         float backX = FloorLeft + backLength / 2;
         float sideZ = FloorFront + sideLength / 2;
-        var wall = MeshShapes.RoundedBox(new(backLength, WallHeight, WallThickness), 0.1f, 1);
+        var wall = MeshShapes.RoundedBox(new(backLength, WallHeight, WallThickness), 0.1f, 0);
         p.Role(RoomRole.Walls, wall, At.P(backX, WallHeight / 2, BackWallZ + WallThickness / 2));
-        var side = MeshShapes.RoundedBox(new(WallThickness, WallHeight, sideLength), 0.1f, 1);
+        var side = MeshShapes.RoundedBox(new(WallThickness, WallHeight, sideLength), 0.1f, 0);
         p.Role(RoomRole.Walls, side, At.P(RightWallX + WallThickness / 2, WallHeight / 2, sideZ));
 
         // Skirting and a chunky cap along the top, in the furniture's colour.
@@ -77,9 +77,9 @@ internal static class RoomShell
             At.P(RightWallX - 0.03f, Skirting / 2, sideZ),
             -0.1f
         );
-        var cap = MeshShapes.RoundedBox(new(backLength + 0.1f, 0.16f, WallThickness + 0.12f), 0.07f, 1);
+        var cap = MeshShapes.RoundedBox(new(backLength + 0.1f, 0.16f, WallThickness + 0.12f), 0.07f, 0);
         p.Role(RoomRole.Furniture, cap, At.P(backX, WallHeight, BackWallZ + WallThickness / 2));
-        var sideCap = MeshShapes.RoundedBox(new(WallThickness + 0.12f, 0.16f, sideLength + 0.1f), 0.07f, 1);
+        var sideCap = MeshShapes.RoundedBox(new(WallThickness + 0.12f, 0.16f, sideLength + 0.1f), 0.07f, 0);
         p.Role(RoomRole.Furniture, sideCap, At.P(RightWallX + WallThickness / 2, WallHeight, sideZ));
 
         // Neon tubes along the top of both walls, meeting in the corner.
@@ -108,13 +108,13 @@ internal static class RoomShell
         var view = RoomMeshes.Card(WindowSize.X, WindowSize.Y);
         p.Role(RoomRole.Window, view, At.PR(c.X - 0.01f, c.Y, c.Z, 0, 90, 0));
         float frame = 0.09f;
-        var across = MeshShapes.RoundedBox(new(0.1f, frame, WindowSize.X + frame), 0.03f, 1);
-        var upright = MeshShapes.RoundedBox(new(0.1f, WindowSize.Y + frame, frame), 0.03f, 1);
+        var across = MeshShapes.RoundedBox(new(0.1f, frame, WindowSize.X + frame), 0.03f, 0);
+        var upright = MeshShapes.RoundedBox(new(0.1f, WindowSize.Y + frame, frame), 0.03f, 0);
         foreach (float dy in new[] { -1f, 0, 1f })
             p.Role(RoomRole.Furniture, across, At.P(c.X - 0.04f, c.Y + dy * WindowSize.Y / 2, c.Z));
         foreach (float dz in new[] { -1f, 0, 1f })
             p.Role(RoomRole.Furniture, upright, At.P(c.X - 0.04f, c.Y, c.Z + dz * WindowSize.X / 2));
-        var sill = MeshShapes.RoundedBox(new(0.22f, 0.07f, WindowSize.X + 0.3f), 0.03f, 1);
+        var sill = MeshShapes.RoundedBox(new(0.22f, 0.07f, WindowSize.X + 0.3f), 0.03f, 0);
         p.Role(RoomRole.Furniture, sill, At.P(c.X - 0.1f, c.Y - WindowSize.Y / 2 - 0.06f, c.Z));
         // Curtains gathered at each side, and the rail above them.
         foreach (float dz in new[] { -1f, 1f })
@@ -122,7 +122,7 @@ internal static class RoomShell
             var at = new Vector3(c.X - 0.16f, c.Y + 0.05f, c.Z + dz * (WindowSize.X / 2 + 0.16f));
             p.Role(
                 RoomRole.Fabric,
-                MeshShapes.Capsule(0.16f, WindowSize.Y + 0.55f, 1),
+                MeshShapes.Capsule(0.16f, WindowSize.Y + 0.55f, 0),
                 At.PS(at.X, at.Y, at.Z, 0.55f, 1, 1),
                 -0.05f
             );
@@ -140,8 +140,8 @@ internal static class RoomShell
 
     private static void Shelf(Parts p)
     {
-        var board = MeshShapes.RoundedBox(new(ShelfDepth, 0.06f, ShelfLength), 0.025f, 1);
-        var bracket = MeshShapes.RoundedBox(new(ShelfDepth * 0.7f, 0.16f, 0.05f), 0.02f, 0);
+        var board = MeshShapes.RoundedBox(new(ShelfDepth, 0.06f, ShelfLength), 0.025f, 0);
+        var bracket = MeshShapes.RoundedBox(new(ShelfDepth * 0.7f, 0.16f, 0.05f), 0, 0);
         foreach (float y in new[] { ShelfLow, ShelfHigh })
         {
             p.Role(RoomRole.Furniture, board, At.P(RightWallX - ShelfDepth / 2, y, ShelfCentreZ));
@@ -161,11 +161,11 @@ internal static class RoomShell
         p.Role(RoomRole.Fabric, MeshShapes.RoundedSlab(new(2.9f, 0.025f, 1.9f), 0.9f, 0.012f, 2), At.P(at));
         p.Role(
             RoomRole.Fabric,
-            MeshShapes.RoundedSlab(new(2.3f, 0.03f, 1.35f), 0.6f, 0.012f, 2),
+            MeshShapes.RoundedSlab(new(2.3f, 0.03f, 1.35f), 0.6f, 0.012f, 1),
             At.P(at),
             0.35f
         );
-        p.Role(RoomRole.Fabric, MeshShapes.RoundedSlab(new(1.9f, 0.035f, 0.95f), 0.42f, 0.012f, 2), At.P(at));
+        p.Role(RoomRole.Fabric, MeshShapes.RoundedSlab(new(1.9f, 0.035f, 0.95f), 0.42f, 0.012f, 1), At.P(at));
     }
 
     private static void Lamp(Parts p)

@@ -77,7 +77,7 @@ public static class Streamer
             p.Lit(Limbs.Between(hip, knee, 0.115f), Trousers);
             p.Lit(Limbs.Between(knee, ankle, 0.095f), Trousers);
             p.Lit(
-                MeshShapes.RoundedBox(new(0.17f, 0.12f, 0.28f), 0.06f, 1),
+                MeshShapes.RoundedBox(new(0.17f, 0.12f, 0.28f), 0.06f, 0),
                 At.P(side * 0.14f, 0.06f, -0.52f),
                 Shoes
             );
@@ -88,29 +88,29 @@ public static class Streamer
     private static Parts Torso()
     {
         var p = new Parts();
-        p.Lit(MeshShapes.Capsule(0.26f, 0.7f, 2), At.PS(0, 0.3f, 0, 1, 1, 0.82f), Hoodie);
+        p.Lit(MeshShapes.Capsule(0.26f, 0.7f, 1), At.PS(0, 0.3f, 0, 1, 1, 0.82f), Hoodie);
         // The hood lies folded behind the neck, and two strings hang at the front.
-        p.Lit(MeshShapes.Torus(0.15f, 0.07f, 1), At.PR(0, 0.58f, 0.05f, -20, 0, 0), Hoodie.Shade(-0.12f));
+        p.Lit(MeshShapes.Torus(0.15f, 0.07f, 0), At.PR(0, 0.58f, 0.05f, -20, 0, 0), Hoodie.Shade(-0.12f));
         foreach (float side in new[] { -1f, 1f })
             p.Lit(
                 Limbs.Between(new(side * 0.06f, 0.52f, -0.2f), new(side * 0.07f, 0.36f, -0.22f), 0.018f),
                 HoodieTrim
             );
         p.Lit(
-            MeshShapes.RoundedBox(new(0.3f, 0.13f, 0.06f), 0.05f, 1),
+            MeshShapes.RoundedBox(new(0.3f, 0.13f, 0.06f), 0.05f, 0),
             At.P(0, 0.12f, -0.205f),
             Hoodie.Shade(-0.1f)
         );
         foreach (float side in new[] { -1f, 1f })
         {
             var s = new Vector3(side, 1, 1);
-            p.Lit(MeshShapes.Sphere(0.115f, 1), At.P(Shoulder * s), Hoodie);
+            p.Lit(MeshShapes.Sphere(0.115f, 0), At.P(Shoulder * s), Hoodie);
             p.Lit(Limbs.Between(Shoulder * s, Elbow * s, 0.1f), Hoodie);
             p.Lit(Limbs.Between(Elbow * s, Hand * s, 0.09f), Hoodie);
             var cuff = Vector3.Lerp(Elbow, Hand, 0.88f) * s;
-            p.Lit(MeshShapes.Sphere(0.095f, 1), At.P(cuff), HoodieTrim);
+            p.Lit(MeshShapes.Sphere(0.095f, 0), At.P(cuff), HoodieTrim);
             p.Lit(
-                MeshShapes.Sphere(0.08f, 1),
+                MeshShapes.Sphere(0.08f, 0),
                 At.PS(Hand.X * side, Hand.Y, Hand.Z - 0.02f, 1, 0.75f, 1.1f),
                 Skin
             );
@@ -133,7 +133,7 @@ public static class Streamer
                 Skin
             );
             p.Lit(
-                MeshShapes.Sphere(0.048f, 1),
+                MeshShapes.Sphere(0.048f, 0),
                 At.PS(side * 0.105f, c.Y + 0.03f, -r * 0.9f, 0.9f, 1.2f, 0.5f),
                 Palette.Ink
             );
@@ -148,20 +148,20 @@ public static class Streamer
                 Blush
             );
         }
-        p.Lit(MeshShapes.Sphere(0.045f, 1), At.PS(0, c.Y - 0.085f, -r * 0.92f, 1.3f, 0.75f, 0.4f), Mouth);
+        p.Lit(MeshShapes.Sphere(0.045f, 0), At.PS(0, c.Y - 0.085f, -r * 0.92f, 1.3f, 0.75f, 0.4f), Mouth);
         // Hair: a cap over the top and back, a fringe, and a bun.
         p.Lit(MeshShapes.Sphere(r + 0.035f, 2), At.PS(0, c.Y + 0.06f, c.Z + 0.05f, 1.02f, 0.9f, 0.98f), Hair);
         p.Lit(
-            MeshShapes.Sphere(0.2f, 1),
+            MeshShapes.Sphere(0.2f, 0),
             At.PRS(c + new Vector3(-0.09f, 0.2f, -0.17f), new(0, 0, 25), new(1.2f, 0.45f, 0.7f)),
             Hair
         );
         p.Lit(
-            MeshShapes.Sphere(0.16f, 1),
+            MeshShapes.Sphere(0.16f, 0),
             At.PRS(c + new Vector3(0.12f, 0.19f, -0.18f), new(0, 0, -20), new(1f, 0.4f, 0.6f)),
             Hair
         );
-        p.Lit(MeshShapes.Sphere(0.13f, 1), At.P(c + new Vector3(0.02f, r + 0.04f, 0.19f)), Hair);
+        p.Lit(MeshShapes.Sphere(0.13f, 0), At.P(c + new Vector3(0.02f, r + 0.04f, 0.19f)), Hair);
         return p;
     }
 }

@@ -20,7 +20,7 @@ internal static class ClothLooks
         switch (look)
         {
             case 0:
-                var ring = MeshShapes.Torus(0.072f, 0.013f, 1);
+                var ring = MeshShapes.Torus(0.072f, 0.013f, 0);
                 foreach (float side in new[] { -1f, 1f })
                     p.Lit(ring, At.PR(side * LensGap, 0, -0.035f, 90, 0, 0), Frame);
                 p.Lit(
@@ -30,8 +30,8 @@ internal static class ClothLooks
                 Temples(p, Frame, 0.011f);
                 break;
             case 1:
-                var rim = MeshShapes.RoundedBox(new(0.17f, 0.12f, 0.03f), 0.035f, 1);
-                var glass = MeshShapes.RoundedBox(new(0.13f, 0.085f, 0.02f), 0.025f, 1);
+                var rim = MeshShapes.RoundedBox(new(0.17f, 0.12f, 0.03f), 0.035f, 0);
+                var glass = MeshShapes.RoundedBox(new(0.13f, 0.085f, 0.02f), 0.025f, 0);
                 foreach (float side in new[] { -1f, 1f })
                 {
                     p.Lit(rim, At.P(side * LensGap, 0, -0.035f), Palette.Red);
@@ -80,7 +80,7 @@ internal static class ClothLooks
             case 0:
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    p.Lit(MeshShapes.Sphere(0.045f, 1), At.P(side * ear, -0.01f, 0), Palette.Paper);
+                    p.Lit(MeshShapes.Sphere(0.045f, 0), At.P(side * ear, -0.01f, 0), Palette.Paper);
                     p.Lit(
                         Limbs.Between(
                             new(side * ear, -0.03f, -0.01f),
@@ -118,10 +118,16 @@ internal static class ClothLooks
                         At.PR(side * (ear + 0.05f), -0.01f, 0, 0, 0, 90),
                         Palette.Paper
                     );
+                    // A lit ring: a glowing disc under a smaller white cap.
                     p.Shine(
-                        MeshShapes.Torus(0.1f, 0.018f, 1),
-                        At.PR(side * (ear + 0.105f), -0.01f, 0, 0, 0, 90),
+                        MeshShapes.Cylinder(0.115f, 0.02f, 1),
+                        At.PR(side * (ear + 0.1f), -0.01f, 0, 0, 0, 90),
                         Palette.Cyan
+                    );
+                    p.Lit(
+                        MeshShapes.Cylinder(0.08f, 0.02f, 0),
+                        At.PR(side * (ear + 0.11f), -0.01f, 0, 0, 0, 90),
+                        Palette.Paper
                     );
                     // Cat ears stand on the band, leaning out a little.
                     var tip = At.PR(side * 0.2f, 0.43f, 0.02f, 0, 0, -side * 22);
@@ -136,7 +142,7 @@ internal static class ClothLooks
                 var from = new Vector3(ear + 0.08f, -0.05f, -0.05f);
                 var to = new Vector3(0.14f, -0.2f, -0.3f);
                 p.Lit(Limbs.Between(from, to, 0.014f, 0), Palette.Ink);
-                p.Lit(MeshShapes.Sphere(0.035f, 1), At.P(to), Palette.Ink);
+                p.Lit(MeshShapes.Sphere(0.035f, 0), At.P(to), Palette.Ink);
                 break;
         }
         return p;
@@ -145,14 +151,14 @@ internal static class ClothLooks
     /// <summary>A band arching over the head from ear to ear.</summary>
     private static void Band(Parts p, float radius, float thickness, Color color)
     {
-        const int Pieces = 8;
+        const int Pieces = 6;
         for (int i = 0; i < Pieces; i++)
         {
             float a0 = MathF.PI * (0.02f + 0.96f * i / Pieces);
             float a1 = MathF.PI * (0.02f + 0.96f * (i + 1) / Pieces);
             var from = new Vector3(MathF.Cos(a0) * radius, MathF.Sin(a0) * radius * 1.05f, 0);
             var to = new Vector3(MathF.Cos(a1) * radius, MathF.Sin(a1) * radius * 1.05f, 0);
-            p.Lit(Limbs.Between(from, to, thickness, 0), color);
+            p.Lit(Limbs.Rod(from, to, thickness), color);
         }
     }
 
@@ -164,7 +170,7 @@ internal static class ClothLooks
         switch (look)
         {
             case 0:
-                p.Lit(MeshShapes.Torus(0.078f, 0.02f, 1), band, Palette.Cyan);
+                p.Lit(MeshShapes.Torus(0.078f, 0.02f, 0), band, Palette.Cyan);
                 p.Lit(
                     MeshShapes.RoundedBox(new(0.05f, 0.025f, 0.07f), 0.012f, 0),
                     At.P(0, 0.085f, 0),
@@ -177,9 +183,9 @@ internal static class ClothLooks
                 );
                 break;
             case 1:
-                p.Lit(MeshShapes.Torus(0.078f, 0.026f, 1), band, Palette.Violet);
+                p.Lit(MeshShapes.Torus(0.078f, 0.026f, 0), band, Palette.Violet);
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.085f, 0.035f, 0.09f), 0.02f, 1),
+                    MeshShapes.RoundedBox(new(0.085f, 0.035f, 0.09f), 0.02f, 0),
                     At.P(0, 0.09f, 0),
                     Palette.Ink
                 );
@@ -190,7 +196,7 @@ internal static class ClothLooks
                 );
                 break;
             default:
-                p.Lit(MeshShapes.Torus(0.078f, 0.024f, 1), band, Palette.Gold);
+                p.Lit(MeshShapes.Torus(0.078f, 0.024f, 0), band, Palette.Gold);
                 p.Lit(MeshShapes.Cylinder(0.052f, 0.035f, 1, 0.012f), At.P(0, 0.09f, 0), Palette.Gold);
                 p.Lit(MeshShapes.Cylinder(0.04f, 0.01f, 1), At.P(0, 0.108f, 0), Palette.Paper);
                 p.Shine(MeshShapes.Sphere(0.012f, 0), At.P(0, 0.114f, 0), Palette.Pink);

@@ -26,7 +26,7 @@ internal static class EquipmentLooks
                 foreach (int i in new[] { 0, 1, 2 })
                 {
                     float a = i * MathF.Tau / 3 + 0.5f;
-                    var foot = new Vector3(MathF.Cos(a) * 0.27f, 0.02f, MathF.Sin(a) * 0.27f);
+                    var foot = new Vector3(MathF.Cos(a) * 0.27f, 0.03f, MathF.Sin(a) * 0.27f);
                     p.Lit(
                         Limbs.Between(
                             new(MathF.Cos(a) * 0.16f, Seat - 0.1f, MathF.Sin(a) * 0.16f),
@@ -41,12 +41,12 @@ internal static class EquipmentLooks
             case 1:
                 Base(p, Metal, Palette.Ink);
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.58f, 0.1f, 0.54f), 0.05f, 1),
+                    MeshShapes.RoundedBox(new(0.58f, 0.1f, 0.54f), 0.05f, 0),
                     At.P(0, Seat - 0.05f, 0.02f),
                     Palette.Panel
                 );
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.54f, 0.56f, 0.09f), 0.06f, 1),
+                    MeshShapes.RoundedBox(new(0.54f, 0.56f, 0.09f), 0.06f, 0),
                     At.PR(0, Seat + 0.42f, 0.3f, -8, 0, 0),
                     Palette.Panel
                 );
@@ -73,35 +73,35 @@ internal static class EquipmentLooks
                 var stripe = Palette.Pink;
                 Base(p, Palette.Panel, Palette.Ink);
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.6f, 0.12f, 0.56f), 0.06f, 1),
+                    MeshShapes.RoundedBox(new(0.6f, 0.12f, 0.56f), 0.06f, 0),
                     At.P(0, Seat - 0.06f, 0.02f),
                     body
                 );
                 foreach (float side in new[] { -1f, 1f })
                     p.Lit(
-                        MeshShapes.Capsule(0.06f, 0.54f, 1),
+                        MeshShapes.Capsule(0.06f, 0.54f, 0),
                         At.PR(side * 0.27f, Seat + 0.01f, 0.02f, 90, 0, 0),
                         stripe
                     );
                 // The tall back leans a little, with shoulder wings and a headrest pillow.
-                var back = At.PR(0, Seat + 0.62f, 0.33f, -7, 0, 0);
-                p.Lit(MeshShapes.RoundedBox(new(0.58f, 1.12f, 0.12f), 0.08f, 1), back, body);
+                var back = At.PR(0, Seat + 0.62f, 0.28f, -7, 0, 0);
+                p.Lit(MeshShapes.RoundedBox(new(0.58f, 1.12f, 0.12f), 0.08f, 0), back, body);
                 p.Lit(
                     MeshShapes.RoundedBox(new(0.2f, 0.9f, 0.02f), 0.01f, 0),
-                    At.PR(0, Seat + 0.58f, 0.265f, -7, 0, 0),
+                    At.PR(0, Seat + 0.58f, 0.215f, -7, 0, 0),
                     stripe
                 );
                 foreach (float side in new[] { -1f, 1f })
                 {
                     p.Lit(
-                        MeshShapes.RoundedBox(new(0.14f, 0.62f, 0.18f), 0.06f, 1),
-                        At.PR(side * 0.36f, Seat + 0.95f, 0.28f, -7, 0, side * 8),
+                        MeshShapes.RoundedBox(new(0.14f, 0.62f, 0.18f), 0.06f, 0),
+                        At.PR(side * 0.36f, Seat + 0.95f, 0.25f, -7, 0, side * 8),
                         stripe
                     );
                     p.Shine(
                         Limbs.Between(
-                            new(side * 0.3f, Seat + 0.18f, 0.33f),
-                            new(side * 0.3f, Seat + 1.05f, 0.38f),
+                            new(side * 0.3f, Seat + 0.18f, 0.28f),
+                            new(side * 0.3f, Seat + 1.05f, 0.35f),
                             0.016f,
                             0
                         ),
@@ -109,7 +109,7 @@ internal static class EquipmentLooks
                     );
                 }
                 p.Lit(
-                    MeshShapes.Capsule(0.08f, 0.38f, 1),
+                    MeshShapes.Capsule(0.08f, 0.38f, 0),
                     At.PRS(new(0, Seat + 1.08f, 0.24f), new(0, 0, 90), new(1, 1, 0.7f)),
                     Palette.Paper
                 );
@@ -141,7 +141,7 @@ internal static class EquipmentLooks
         {
             float a = i * MathF.Tau / 5 + 0.3f;
             var end = new Vector3(MathF.Cos(a) * 0.3f, 0.08f, MathF.Sin(a) * 0.3f);
-            p.Lit(Limbs.Between(new(0, 0.1f, 0), end, 0.03f, 0), metal);
+            p.Lit(Limbs.Rod(new(0, 0.1f, 0), end, 0.03f), metal);
             p.Lit(MeshShapes.Sphere(0.045f, 0), At.P(end.X, 0.045f, end.Z), wheels);
         }
     }
@@ -152,14 +152,14 @@ internal static class EquipmentLooks
         switch (look)
         {
             case 0:
-                p.Lit(MeshShapes.RoundedBox(new(0.52f, 0.46f, 0.44f), 0.08f, 1), At.P(0, 0.3f, 0.02f), Beige);
+                p.Lit(MeshShapes.RoundedBox(new(0.52f, 0.46f, 0.44f), 0.08f, 0), At.P(0, 0.3f, 0.02f), Beige);
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.34f, 0.3f, 0.2f), 0.07f, 1),
+                    MeshShapes.RoundedBox(new(0.34f, 0.3f, 0.2f), 0.07f, 0),
                     At.P(0, 0.3f, 0.2f),
                     Beige.Shade(-0.1f)
                 );
                 p.Shine(
-                    MeshShapes.RoundedBox(new(0.4f, 0.31f, 0.02f), 0.05f, 1),
+                    MeshShapes.RoundedBox(new(0.4f, 0.31f, 0.02f), 0.05f, 0),
                     At.P(0, 0.32f, -0.2f),
                     OldScreen
                 );
@@ -177,7 +177,7 @@ internal static class EquipmentLooks
             case 1:
                 Stand(p, 0, 0.1f);
                 p.Lit(
-                    MeshShapes.RoundedBox(new(1.0f, 0.58f, 0.05f), 0.03f, 1),
+                    MeshShapes.RoundedBox(new(1.0f, 0.58f, 0.05f), 0.03f, 0),
                     At.P(0, 0.6f, 0),
                     Palette.Ink
                 );
@@ -231,7 +231,7 @@ internal static class EquipmentLooks
                     );
                     Stand(p, side * 0.31f, 0.1f);
                 }
-                p.Lit(MeshShapes.Sphere(0.05f, 1), At.P(0, 0.13f, -0.05f), Palette.Violet);
+                p.Lit(MeshShapes.Sphere(0.05f, 0), At.P(0, 0.13f, -0.05f), Palette.Violet);
                 p.Shine(MeshShapes.Sphere(0.03f, 0), At.P(0, 0.165f, -0.07f), Palette.Gold);
                 break;
         }
@@ -254,22 +254,22 @@ internal static class EquipmentLooks
         p.Shine(RoomMeshes.Card(size.X, size.Y), At.P(centre), ScreenSky);
         float front = centre.Z - 0.004f;
         p.Shine(
-            MeshShapes.Sphere(size.X * 0.3f, 1),
+            MeshShapes.Sphere(size.X * 0.3f, 0),
             At.PS(centre.X - size.X * 0.2f, centre.Y - size.Y * 0.5f, front, 1, 0.55f, 0.01f),
             Palette.Green
         );
         p.Shine(
-            MeshShapes.Sphere(size.X * 0.22f, 1),
+            MeshShapes.Sphere(size.X * 0.22f, 0),
             At.PS(centre.X + size.X * 0.25f, centre.Y - size.Y * 0.5f, front - 0.001f, 1, 0.6f, 0.01f),
             Palette.Green.Shade(-0.2f)
         );
         p.Shine(
-            MeshShapes.Sphere(size.Y * 0.09f, 1),
+            MeshShapes.Sphere(size.Y * 0.09f, 0),
             At.PS(centre.X - size.X * 0.05f, centre.Y - size.Y * 0.05f, front - 0.002f, 1, 1, 0.01f),
             Palette.Pink
         );
         p.Shine(
-            MeshShapes.Sphere(size.Y * 0.06f, 1),
+            MeshShapes.Sphere(size.Y * 0.06f, 0),
             At.PS(centre.X + size.X * 0.22f, centre.Y + size.Y * 0.18f, front - 0.002f, 1, 1, 0.01f),
             Palette.Gold
         );
@@ -286,7 +286,7 @@ internal static class EquipmentLooks
             case 1:
                 Color[] colours = [Palette.Green, Palette.Pink, Palette.Cyan];
                 for (int i = 0; i < 6; i++)
-                    Can(p, new((i % 3 - 1) * 0.12f, 0, (i / 3 - 0.5f) * 0.12f), colours[i % 3]);
+                    Can(p, new((i % 3 - 1) * 0.12f, 0, (i / 3 - 0.5f) * 0.12f), colours[i % 3], detail: 0);
                 p.Lit(
                     MeshShapes.RoundedBox(new(0.4f, 0.06f, 0.27f), 0.02f, 0),
                     At.P(0, 0.05f, 0),
@@ -297,12 +297,12 @@ internal static class EquipmentLooks
             default:
                 var fridge = Palette.Paper;
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.44f, 0.52f, 0.42f), 0.07f, 1),
+                    MeshShapes.RoundedBox(new(0.44f, 0.52f, 0.42f), 0.07f, 0),
                     At.P(0, 0.27f, 0.02f),
                     fridge
                 );
                 p.Shine(
-                    MeshShapes.RoundedBox(new(0.34f, 0.38f, 0.02f), 0.04f, 1),
+                    MeshShapes.RoundedBox(new(0.34f, 0.38f, 0.02f), 0.04f, 0),
                     At.P(0, 0.29f, -0.19f),
                     Color.Hex("#BFF6FF")
                 );
@@ -334,10 +334,10 @@ internal static class EquipmentLooks
         return p;
     }
 
-    private static void Can(Parts p, Vector3 at, Color colour)
+    private static void Can(Parts p, Vector3 at, Color colour, int detail = 1)
     {
-        p.Lit(MeshShapes.Cylinder(0.05f, 0.17f, 1, 0.012f), At.P(at.X, at.Y + 0.085f, at.Z), colour);
-        p.Lit(MeshShapes.Cylinder(0.051f, 0.05f, 1), At.P(at.X, at.Y + 0.09f, at.Z), Palette.Paper);
+        p.Lit(MeshShapes.Cylinder(0.05f, 0.17f, detail, 0.012f), At.P(at.X, at.Y + 0.085f, at.Z), colour);
+        p.Lit(MeshShapes.Cylinder(0.051f, 0.05f, detail), At.P(at.X, at.Y + 0.09f, at.Z), Palette.Paper);
         p.Lit(MeshShapes.Cylinder(0.04f, 0.01f, 0), At.P(at.X, at.Y + 0.172f, at.Z), Metal);
     }
 }

@@ -26,7 +26,7 @@ internal static class PlantLooks
                     p.Lit(
                         Limbs.Between(
                             new(MathF.Cos(a) * 0.12f, 0.53f, MathF.Sin(a) * 0.12f),
-                            new(MathF.Cos(a) * 0.18f, 0.02f, MathF.Sin(a) * 0.18f),
+                            new(MathF.Cos(a) * 0.18f, 0.025f, MathF.Sin(a) * 0.18f),
                             0.022f,
                             0
                         ),
@@ -36,12 +36,12 @@ internal static class PlantLooks
                 PotAt(p, 0.58f, 0.13f, 0.18f, Pot);
                 p.Lit(Limbs.Between(new(0, 0.74f, 0), new(0, 0.86f, 0), 0.012f, 0), DeepLeaf);
                 p.Lit(
-                    MeshShapes.Sphere(0.07f, 1),
+                    MeshShapes.Sphere(0.07f, 0),
                     At.PRS(new(-0.06f, 0.88f, 0), new(0, 0, 30), new(1, 0.35f, 0.6f)),
                     Leaf
                 );
                 p.Lit(
-                    MeshShapes.Sphere(0.07f, 1),
+                    MeshShapes.Sphere(0.07f, 0),
                     At.PRS(new(0.06f, 0.9f, 0), new(0, 0, -30), new(1, 0.35f, 0.6f)),
                     Leaf
                 );
@@ -56,7 +56,7 @@ internal static class PlantLooks
                     var at = new Vector3(0, 0.42f, 0) + dir * 0.22f + new Vector3(0, 0.12f, 0);
                     float yaw = -a * Mathx.Rad2Deg;
                     p.Lit(
-                        MeshShapes.Sphere(0.25f, 1),
+                        MeshShapes.Sphere(0.25f, 0),
                         At.PRS(at, new(0, yaw, lift - 90), new(0.3f, 1, 0.1f)),
                         i % 2 == 0 ? Leaf : DeepLeaf
                     );
@@ -80,16 +80,11 @@ internal static class PlantLooks
                 {
                     var (tip, size) = leaves[i];
                     var start = new Vector3(0, 0.42f, 0);
-                    p.Lit(Limbs.Between(start, tip * new Vector3(0.6f, 0.9f, 0.6f), 0.014f, 0), DeepLeaf);
-                    // A flat leaf tipped towards the camera, with a darker split down its middle.
+                    p.Lit(Limbs.Rod(start, tip * new Vector3(0.6f, 0.9f, 0.6f), 0.014f), DeepLeaf);
+                    // A flat leaf tipped towards the camera.
                     var turn = new Vector3(-25 + i * 9 % 30, tip.X * 60, tip.X > 0 ? -20 : 20);
                     var colour = i % 2 == 0 ? Leaf : DeepLeaf;
                     p.Lit(MeshShapes.Sphere(size, 1), At.PRS(tip, turn, new(1, 0.12f, 0.8f)), colour);
-                    p.Lit(
-                        MeshShapes.RoundedBox(new(size * 1.6f, 0.01f, 0.03f), 0.005f, 0),
-                        At.PRS(tip + new Vector3(0, 0.025f, 0), turn, Vector3.One),
-                        colour.Shade(-0.35f)
-                    );
                 }
                 break;
         }
@@ -101,7 +96,7 @@ internal static class PlantLooks
     {
         p.Lit(MeshShapes.Cylinder(radius, height, 1, radius * 0.25f), At.P(0, floor + height / 2, 0), colour);
         p.Lit(
-            MeshShapes.Torus(radius * 0.95f, radius * 0.12f, 1),
+            MeshShapes.Torus(radius * 0.95f, radius * 0.12f, 0),
             At.P(0, floor + height, 0),
             colour.Shade(-0.12f)
         );

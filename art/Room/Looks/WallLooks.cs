@@ -35,7 +35,7 @@ internal static class WallLooks
                     At.P(0, 0, -0.01f),
                     Palette.Paper
                 );
-                p.Lit(MeshShapes.Sphere(0.09f, 1), At.PS(0.1f, 0.15f, -0.02f, 1, 1, 0.1f), Palette.Gold);
+                p.Lit(MeshShapes.Sphere(0.09f, 0), At.PS(0.1f, 0.15f, -0.02f, 1, 1, 0.1f), Palette.Gold);
                 p.Lit(
                     MeshShapes.Cone(0.2f, 0.3f, 1),
                     At.PS(-0.08f, -0.12f, -0.02f, 1, 1, 0.06f),
@@ -55,7 +55,7 @@ internal static class WallLooks
                 break;
             case 1:
                 p.Lit(
-                    MeshShapes.RoundedBox(new(0.95f, 1.25f, 0.06f), 0.03f, 1),
+                    MeshShapes.RoundedBox(new(0.95f, 1.25f, 0.06f), 0.03f, 0),
                     At.P(0, 0, -0.035f),
                     Palette.Gold
                 );
@@ -71,7 +71,7 @@ internal static class WallLooks
                 );
                 // A big game pad in the middle, and stars round it.
                 p.Lit(
-                    MeshShapes.Capsule(0.14f, 0.56f, 1),
+                    MeshShapes.Capsule(0.14f, 0.56f, 0),
                     At.PRS(new(0, 0.08f, -0.09f), new(0, 0, 90), new(1, 1, 0.2f)),
                     Palette.Paper
                 );
@@ -93,22 +93,22 @@ internal static class WallLooks
                 break;
             default:
                 p.Lit(
-                    MeshShapes.RoundedBox(new(1.45f, 1.0f, 0.04f), 0.08f, 1),
+                    MeshShapes.RoundedBox(new(1.45f, 1.0f, 0.04f), 0.08f, 0),
                     At.P(0, 0, -0.025f),
                     Palette.Ink
                 );
                 // A heart drawn in one pink tube, and a cyan play sign beside it.
                 var heart = new List<Vector3>();
-                for (int i = 0; i <= 20; i++)
+                for (int i = 0; i <= 14; i++)
                 {
-                    float t = i / 20f * MathF.Tau;
+                    float t = i / 14f * MathF.Tau;
                     float x = 16 * MathF.Pow(MathF.Sin(t), 3);
                     float y =
                         13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
                     heart.Add(new Vector3(-0.3f + x * 0.016f, 0.03f + y * 0.016f, -0.07f));
                 }
                 for (int i = 0; i + 1 < heart.Count; i++)
-                    p.Shine(Limbs.Between(heart[i], heart[i + 1], 0.022f, 0), Palette.Pink);
+                    p.Shine(Limbs.Rod(heart[i], heart[i + 1], 0.022f), Palette.Pink);
                 Vector3[] play =
                 [
                     new(0.22f, 0.22f, -0.07f),
@@ -119,14 +119,14 @@ internal static class WallLooks
                     p.Shine(Limbs.Between(play[i], play[(i + 1) % 3], 0.022f, 0), Palette.Cyan);
                 p.Add(
                     RoomMaterials.Current.Halo,
-                    RoomMeshes.Card(1.6f, 1.2f),
+                    RoomMeshes.Card(1.0f, 1.1f),
                     At.P(-0.3f, 0.03f, -0.05f),
                     Palette.Pink.WithAlpha(0.6f)
                 );
                 p.Add(
                     RoomMaterials.Current.Halo,
-                    RoomMeshes.Card(1.0f, 1.0f),
-                    At.P(0.35f, 0.01f, -0.05f),
+                    RoomMeshes.Card(0.9f, 0.9f),
+                    At.P(0.33f, 0.01f, -0.05f),
                     Palette.Cyan.WithAlpha(0.5f)
                 );
                 foreach (float x in new[] { -0.6f, 0.6f })
@@ -156,7 +156,7 @@ internal static class WallLooks
                 );
                 p.Role(
                     RoomRole.Furniture,
-                    MeshShapes.RoundedBox(new(2 * half, 0.07f, 0.06f), 0.025f, 1),
+                    MeshShapes.RoundedBox(new(2 * half, 0.07f, 0.06f), 0.025f, 0),
                     At.P(0, 1.27f, -0.03f)
                 );
                 p.Role(
@@ -175,14 +175,14 @@ internal static class WallLooks
                     p.Lit(slat, At.P(x, 1.85f, -0.03f), woods[n % woods.Length]);
                 p.Lit(
                     MeshShapes.RoundedBox(new(5.5f, 2.98f, 0.02f), 0.01f, 0),
-                    At.P(0, 1.85f, -0.005f),
+                    At.P(0, 1.85f, -0.012f),
                     Palette.Panel
                 );
                 p.Role(
                     RoomRole.Neon,
                     Limbs.Between(new(-2.6f, 0.36f, -0.07f), new(2.6f, 0.36f, -0.07f), 0.02f, 0)
                 );
-                p.Role(RoomRole.Glow, RoomMeshes.Card(5.8f, 0.9f), At.P(0, 0.55f, -0.06f));
+                p.Role(RoomRole.Glow, RoomMeshes.Card(5.6f, 0.9f), At.P(0, 0.55f, -0.06f));
                 break;
             default:
                 // Hexagon tiles in a honeycomb patch, each edged in light, behind the streamer.
@@ -251,7 +251,7 @@ internal static class WallLooks
         if (look >= 1)
             Row(p, -0.62f, UpperBoard, 6, seed: 5);
         if (look == 1)
-            p.Lit(MeshShapes.Sphere(0.1f, 1), At.P(0.35f, UpperBoard + 0.1f, 0), Palette.Green);
+            p.Lit(MeshShapes.Sphere(0.1f, 0), At.P(0.35f, UpperBoard + 0.1f, 0), Palette.Green);
         if (look == 2)
             Figurines(p, UpperBoard);
         return p;
@@ -268,13 +268,13 @@ internal static class WallLooks
             float tall = 0.24f + h * 0.035f;
             var colour = BookColours[(i * 3 + seed) % BookColours.Length];
             p.Lit(
-                MeshShapes.RoundedBox(new(thick, tall, 0.22f), 0.012f, 0),
+                MeshShapes.RoundedBox(new(thick, tall, 0.22f), 0, 0),
                 At.P(x + thick / 2, board + tall / 2, 0),
                 colour
             );
             p.Lit(
-                MeshShapes.RoundedBox(new(thick + 0.004f, 0.025f, 0.2f), 0.005f, 0),
-                At.P(x + thick / 2, board + tall * 0.75f, -0.012f),
+                RoomMeshes.Card(thick * 0.8f, 0.025f),
+                At.P(x + thick / 2, board + tall * 0.75f, -0.111f),
                 colour.Shade(0.4f)
             );
             x += thick + 0.008f;
@@ -286,12 +286,12 @@ internal static class WallLooks
         // A little robot, a cat, a gold cup and a glowing crystal.
         var robot = new Vector3(0.05f, board, 0);
         p.Lit(
-            MeshShapes.RoundedBox(new(0.14f, 0.14f, 0.12f), 0.03f, 1),
+            MeshShapes.RoundedBox(new(0.14f, 0.14f, 0.12f), 0.03f, 0),
             At.P(robot + new Vector3(0, 0.08f, 0)),
             Palette.Cyan
         );
         p.Lit(
-            MeshShapes.RoundedBox(new(0.16f, 0.12f, 0.13f), 0.04f, 1),
+            MeshShapes.RoundedBox(new(0.16f, 0.12f, 0.13f), 0.04f, 0),
             At.P(robot + new Vector3(0, 0.22f, 0)),
             Palette.Paper
         );
@@ -312,8 +312,8 @@ internal static class WallLooks
         p.Shine(MeshShapes.Sphere(0.022f, 0), At.P(robot + new Vector3(0, 0.35f, 0)), Palette.Red);
 
         var cat = new Vector3(0.3f, board, 0);
-        p.Lit(MeshShapes.Sphere(0.08f, 1), At.PS(cat.X, cat.Y + 0.08f, cat.Z, 1, 0.9f, 0.9f), Palette.Gold);
-        p.Lit(MeshShapes.Sphere(0.065f, 1), At.P(cat + new Vector3(0, 0.2f, 0)), Palette.Gold);
+        p.Lit(MeshShapes.Sphere(0.08f, 0), At.PS(cat.X, cat.Y + 0.08f, cat.Z, 1, 0.9f, 0.9f), Palette.Gold);
+        p.Lit(MeshShapes.Sphere(0.065f, 0), At.P(cat + new Vector3(0, 0.2f, 0)), Palette.Gold);
         foreach (float side in new[] { -1f, 1f })
             p.Lit(
                 MeshShapes.Cone(0.03f, 0.06f, 0),
