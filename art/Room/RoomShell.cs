@@ -15,6 +15,7 @@ internal static class RoomShell
     private static readonly Vector2 WindowSize = new(1.3f, 1.5f);
     private static readonly Vector3 LampBase = new(-1.9f, 0, 1.95f);
     private static readonly Color LampLight = Color.Hex("#FFE6A8");
+    private static readonly Color WindowLight = Color.Hex("#BFD8FF").WithAlpha(0.3f);
     private static readonly Color LampHalo = Color.Hex("#FFD27A").WithAlpha(0.5f);
 
     public static void Build(Transform room)
@@ -210,6 +211,17 @@ internal static class RoomShell
                 new(0, 90, 0),
                 new(BackWallZ - FloorFront + 0.6f, 1.3f, 1)
             )
+        );
+        // Light from the window falls on the wall round it.
+        p.Add(
+            RoomMaterials.Current.Halo,
+            halo,
+            At.PRS(
+                new(RightWallX - 0.03f, WindowCentre.Y, WindowCentre.Z),
+                new(0, 90, 0),
+                new(3.2f, 3.2f, 1)
+            ),
+            WindowLight
         );
         p.Add(
             RoomMaterials.Current.Halo,

@@ -181,7 +181,7 @@ internal static class EquipmentLooks
                     At.P(0, 0.6f, 0),
                     Palette.Ink
                 );
-                Screen(p, new(0, 0.61f, -0.028f), new(0.92f, 0.5f));
+                Screen(p, At.P(0, 0.61f, -0.028f), new(0.92f, 0.5f));
                 p.Lit(
                     MeshShapes.RoundedBox(new(0.1f, 0.05f, 0.06f), 0.02f, 0),
                     At.P(0, 0.915f, -0.01f),
@@ -213,10 +213,11 @@ internal static class EquipmentLooks
                                 new Vector3(0, 0, -0.022f),
                                 Mathx.FromEuler(0, turn + k * 10, 0)
                             );
-                        p.Shine(
-                            RoomMeshes.Card(0.19f, 0.38f),
+                        Screen(
+                            p,
                             At.PR(face.X, face.Y, face.Z, 0, turn + k * 10, 0),
-                            k == 0 ? ScreenSky : ScreenSky.Shade(0.15f)
+                            new(0.19f, 0.38f),
+                            hero: k == 0
                         );
                     }
                     var rgb = new Vector3(side * 0.31f, 0.355f, 0.02f);
@@ -248,29 +249,36 @@ internal static class EquipmentLooks
         p.Lit(Limbs.Between(new(x, 0.03f, z), new(x, 0.45f, z - 0.06f), 0.03f, 0), Palette.Panel);
     }
 
-    /// <summary>A bright screen with a tiny game on it: sky, hills, a hero and a coin.</summary>
-    private static void Screen(Parts p, Vector3 centre, Vector2 size)
+    /// <summary>
+    /// A bright screen with a tiny game on it: sky, ground, a hero and a coin, laid out on a frame
+    /// whose origin is the screen's centre and whose -z faces out.
+    /// </summary>
+    private static void Screen(Parts p, Matrix4x4 frame, Vector2 size, bool hero = true)
     {
-        p.Shine(RoomMeshes.Card(size.X, size.Y), At.P(centre), ScreenSky);
-        float front = centre.Z - 0.004f;
+        p.Shine(RoomMeshes.Card(size.X, size.Y), frame, ScreenSky);
+        float ground = size.Y * 0.22f;
         p.Shine(
-            MeshShapes.Sphere(size.X * 0.3f, 0),
-            At.PS(centre.X - size.X * 0.2f, centre.Y - size.Y * 0.5f, front, 1, 0.55f, 0.01f),
+            RoomMeshes.Card(size.X, ground),
+            At.P(0, (ground - size.Y) / 2, -0.002f) * frame,
             Palette.Green
         );
+        // Flat round spots facing out: a hill, the hero and a coin.
+        var spot = MeshShapes.Disc(size.Y * 0.14f, 0);
+        var facing = Matrix4x4.CreateRotationX(-MathF.PI / 2);
         p.Shine(
-            MeshShapes.Sphere(size.X * 0.22f, 0),
-            At.PS(centre.X + size.X * 0.25f, centre.Y - size.Y * 0.5f, front - 0.001f, 1, 0.6f, 0.01f),
-            Palette.Green.Shade(-0.2f)
+            spot,
+            facing * At.PS(size.X * 0.28f, -size.Y / 2 + ground, -0.003f, 1.4f, 0.6f, 1) * frame,
+            Palette.Green
         );
+        if (hero)
+            p.Shine(
+                spot,
+                facing * At.PS(-size.X * 0.1f, -size.Y / 2 + ground * 1.9f, -0.004f, 0.6f, 0.6f, 1) * frame,
+                Palette.Pink
+            );
         p.Shine(
-            MeshShapes.Sphere(size.Y * 0.09f, 0),
-            At.PS(centre.X - size.X * 0.05f, centre.Y - size.Y * 0.05f, front - 0.002f, 1, 1, 0.01f),
-            Palette.Pink
-        );
-        p.Shine(
-            MeshShapes.Sphere(size.Y * 0.06f, 0),
-            At.PS(centre.X + size.X * 0.22f, centre.Y + size.Y * 0.18f, front - 0.002f, 1, 1, 0.01f),
+            spot,
+            facing * At.PS(size.X * 0.25f, size.Y * 0.18f, -0.004f, 0.35f, 0.35f, 1) * frame,
             Palette.Gold
         );
     }

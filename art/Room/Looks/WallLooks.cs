@@ -161,8 +161,8 @@ internal static class WallLooks
                 );
                 p.Role(
                     RoomRole.Walls,
-                    MeshShapes.RoundedBox(new(2 * half, 0.14f, 0.02f), 0.005f, 0),
-                    At.P(0, 3.3f, -0.01f),
+                    MeshShapes.RoundedBox(new(2 * half, 0.14f, 0.01f), 0, 0),
+                    At.P(0, 3.0f, -0.005f),
                     0.15f
                 );
                 break;
