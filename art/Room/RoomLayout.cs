@@ -58,7 +58,7 @@ public static class RoomLayout
                 new(-ShelfLength / 2, 0, -ShelfDepth / 2),
                 new(ShelfLength / 2, 1.3f, ShelfDepth / 2)
             ),
-            RoomItem.Plant => new(new(1.75f, 0, -1.05f), 0, new(-0.7f, 0, -0.7f), new(0.7f, 2.0f, 0.7f)),
+            RoomItem.Plant => new(new(1.6f, 0, -1.05f), 0, new(-0.7f, 0, -0.7f), new(0.7f, 2.0f, 0.7f)),
             RoomItem.Monitor => new(
                 new(0.95f, DeskTop, 1.55f),
                 60,
