@@ -27,6 +27,17 @@ public static class StreamerRoom
         Find(room.Transform, SpotName(item))
         ?? throw new InvalidOperationException($"The room has no spot for {item}.");
 
+    /// <summary>The name of the marker where an item's level-up effect plays.</summary>
+    public static string EffectSpotName(RoomItem item) => $"{item}Fx";
+
+    /// <summary>
+    /// Where an item's level-up effect plays: the middle of the item's box. It stands beside the
+    /// item's spot, not under it, so that clearing the spot to show a new look leaves it alone.
+    /// </summary>
+    public static Transform EffectSpot(SceneObject room, RoomItem item) =>
+        Find(room.Transform, EffectSpotName(item))
+        ?? throw new InvalidOperationException($"The room has no effect spot for {item}.");
+
     /// <summary>The seated streamer of a built room.</summary>
     public static SceneObject StreamerOf(SceneObject room) =>
         room.Transform.Find(Streamer.Template.Name)?.SceneObject
@@ -45,10 +56,22 @@ public static class StreamerRoom
             var place = RoomLayout.PlaceOf(item);
             var spot = new SceneObject(SpotName(item), spots.Transform).At(place.Position);
             spot.Transform.LocalEulerAngles = new(0, place.Yaw, 0);
+            AddEffectSpot(spot.Transform, item);
         }
         var streamer = Streamer.Template.Instantiate(room.Transform);
         streamer.Transform.LocalPosition = RoomLayout.SeatPosition;
+        foreach (var item in new[] { RoomItem.Glasses, RoomItem.Watches, RoomItem.Headphones })
+            AddEffectSpot(Spot(streamer, item), item);
         return room;
+    }
+
+    private static void AddEffectSpot(Transform spot, RoomItem item)
+    {
+        var place = RoomLayout.PlaceOf(item);
+        var marker = new SceneObject(EffectSpotName(item), spot.Parent);
+        marker.Transform.LocalPosition = spot.Parent!.InverseTransformPoint(
+            spot.TransformPoint((place.BoxMin + place.BoxMax) / 2)
+        );
     }
 
     private static Transform? Find(Transform from, string name)

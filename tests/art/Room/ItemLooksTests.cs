@@ -168,6 +168,26 @@ public sealed class ItemLooksTests
         return count > 0 ? sum / count : Vector3.Zero;
     }
 
+    [Fact]
+    public void Each_effect_spot_sits_in_its_item_box_and_outlives_a_change_of_look()
+    {
+        using var engine = new GameEngine();
+        var room = StreamerRoom.Template.Instantiate();
+        foreach (var item in ItemLooks.Items)
+        {
+            var spot = StreamerRoom.Spot(room, item);
+            var effect = StreamerRoom.EffectSpot(room, item);
+            Assert.False(effect.IsChildOf(spot), $"{item}'s effect spot would go with its look");
+            var place = RoomLayout.PlaceOf(item);
+            var local = spot.InverseTransformPoint(effect.Position);
+            Assert.True(RoomGeometry.Inside(local, local, place.BoxMin, place.BoxMax), $"{item}: {local}");
+            Assert.True(
+                local.Y > place.BoxMin.Y || place.BoxMin.Y < 0,
+                $"{item}'s effect plays at the floor"
+            );
+        }
+    }
+
     private static float MaxRatio(Vector3 a, Vector3 b)
     {
         float r = 1;
