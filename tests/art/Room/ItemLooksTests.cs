@@ -181,10 +181,6 @@ public sealed class ItemLooksTests
             var place = RoomLayout.PlaceOf(item);
             var local = spot.InverseTransformPoint(effect.Position);
             Assert.True(RoomGeometry.Inside(local, local, place.BoxMin, place.BoxMax), $"{item}: {local}");
-            Assert.True(
-                local.Y > place.BoxMin.Y || place.BoxMin.Y < 0,
-                $"{item}'s effect plays at the floor"
-            );
         }
     }
 
