@@ -42,7 +42,7 @@ public sealed class RoomPictureTests
         );
         Assert.True(count > 2000, $"hoodie pixels: {count}");
         Assert.InRange(hoodie.Y, 300, 1450);
-        Assert.NotNull(stage.Room);
+        Assert.Equal(look < 0 ? RoomStage.Start.Count : ItemLooks.Items.Count, stage.Looks.Count);
     }
 
     [Fact]
