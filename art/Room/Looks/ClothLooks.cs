@@ -36,6 +36,17 @@ internal static class ClothLooks
                 {
                     p.Lit(rim, At.P(side * LensGap, 0, -0.035f), Palette.Red);
                     p.Lit(glass, At.P(side * LensGap, 0, -0.045f), Lens);
+                    // The eyes still show through the clear lenses.
+                    p.Lit(
+                        MeshShapes.Sphere(0.034f, 0),
+                        At.PS(side * LensGap, 0, -0.056f, 0.9f, 1.2f, 0.2f),
+                        Palette.Ink
+                    );
+                    p.Lit(
+                        MeshShapes.Sphere(0.011f, 0),
+                        At.P(side * LensGap - 0.012f, 0.018f, -0.06f),
+                        Color.White
+                    );
                 }
                 p.Lit(
                     MeshShapes.RoundedBox(new(0.06f, 0.025f, 0.025f), 0.01f, 0),
@@ -93,18 +104,18 @@ internal static class ClothLooks
                 }
                 break;
             case 1:
-                Band(p, 0.385f, 0.03f, Palette.Panel);
+                Band(p, 0.385f, 0.03f, Palette.Cyan);
                 foreach (float side in new[] { -1f, 1f })
                 {
                     p.Lit(
                         MeshShapes.Cylinder(0.1f, 0.07f, 1, 0.025f),
                         At.PR(side * (ear + 0.04f), 0, 0, 0, 0, 90),
-                        Palette.Panel
+                        Palette.Cyan
                     );
                     p.Lit(
                         MeshShapes.Cylinder(0.07f, 0.02f, 1, 0.008f),
                         At.PR(side * (ear + 0.08f), 0, 0, 0, 0, 90),
-                        Palette.Cyan
+                        Palette.Ink
                     );
                 }
                 break;

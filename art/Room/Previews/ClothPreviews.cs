@@ -90,12 +90,12 @@ internal static class ClothPreviews
                 {
                     arc.AddArc(new SKRect(40, 36, 160, 156), 180, 180);
                     using var band = IconPainting.IconPaths.Stroke(arc, 16);
-                    pen.Shape(band, Palette.Panel);
+                    pen.Shape(band, Palette.Cyan);
                 }
                 foreach (float x in new[] { 46f, 154f })
                 {
-                    pen.Box(x - 22, 92, x + 22, 150, 18, Palette.Panel);
-                    pen.FlatBox(x - 12, 102, x + 12, 140, 10, Palette.Cyan);
+                    pen.Box(x - 22, 92, x + 22, 150, 18, Palette.Cyan);
+                    pen.FlatBox(x - 12, 102, x + 12, 140, 10, Palette.Ink);
                 }
                 break;
             default:
