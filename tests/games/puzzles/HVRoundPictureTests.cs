@@ -45,7 +45,7 @@ public sealed class HVRoundPictureTests
 
         var confetti = game.HopvaultScene!.Roots[0].GetComponentInChildren<ParticleEffect>()!;
         game.Solve(level);
-        while (confetti.LiveCount < 150)
+        while (confetti.LiveCount < 120)
             session.RunFrames(1);
         session.RunFrames(25);
         var won = new Picture(session.Capture(W, H), W, H);

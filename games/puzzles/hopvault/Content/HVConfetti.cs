@@ -17,8 +17,8 @@ public static class HVConfetti
         // The round waits this long before it ends; the last cards are still falling through the fade.
         fx.Duration = 1.2f;
         fx.Rate = 0;
-        fx.Bursts.Add(new ParticleBurst(0, 140));
-        fx.Bursts.Add(new ParticleBurst(0.35f, 80));
+        fx.Bursts.Add(new ParticleBurst(0, 110));
+        fx.Bursts.Add(new ParticleBurst(0.35f, 60));
         fx.MaxParticles = 400;
         fx.Shape = ParticleShape.Cone;
         fx.Radius = 2.4f;
@@ -27,7 +27,7 @@ public static class HVConfetti
         fx.Gravity = new Vector3(0, -9, 0);
         fx.Drag = 0.9f;
         fx.Lifetime = new FloatRange(2.2f, 3f);
-        fx.StartSize = new FloatRange(0.16f, 0.26f);
+        fx.StartSize = new FloatRange(0.14f, 0.22f);
         fx.StartRotation = new FloatRange(0, 360);
         fx.Spin = new FloatRange(-540, 540);
         fx.Look = ParticleLook.Square;
