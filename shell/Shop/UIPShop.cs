@@ -27,9 +27,8 @@ public sealed class UIPShop : UISelfDependentPanel
 
     private SceneObject? _chatSmilesO;
     private SceneObject? _shopButtonO;
-    private Image? _categoryButton1PI;
-    private Image? _categoryButton2PI;
-    private Image? _categoryButton3PI;
+    // A pressed button darkens its own image, so the tab colours are read once, before any press.
+    private readonly Color?[] _tabColors = new Color?[3];
     private MConfig? _config;
     private ItemsDictionary? _items;
     private ItemCategory _currentCategory = ItemCategory.Room;
@@ -42,9 +41,9 @@ public sealed class UIPShop : UISelfDependentPanel
 
     public override async Task OnCreation()
     {
-        _categoryButton1PI = _categoryButton1?.GetComponent<Image>();
-        _categoryButton2PI = _categoryButton2?.GetComponent<Image>();
-        _categoryButton3PI = _categoryButton3?.GetComponent<Image>();
+        _tabColors[0] = _categoryButton1?.GetComponent<Image>()?.Color;
+        _tabColors[1] = _categoryButton2?.GetComponent<Image>()?.Color;
+        _tabColors[2] = _categoryButton3?.GetComponent<Image>()?.Color;
         _availableEntries = _entriesParent is null
             ? Array.Empty<UIEShopEntry>()
             : _entriesParent.SceneObject.GetComponentsInChildren<UIEShopEntry>(includeInactive: true).ToArray();
@@ -119,12 +118,12 @@ public sealed class UIPShop : UISelfDependentPanel
         _currentCategory = category;
         var tab = category switch
         {
-            ItemCategory.Room => _categoryButton1PI,
-            ItemCategory.Cloths => _categoryButton2PI,
-            _ => _categoryButton3PI,
+            ItemCategory.Room => _tabColors[0],
+            ItemCategory.Cloths => _tabColors[1],
+            _ => _tabColors[2],
         };
-        if (_mainPartPI is not null && tab is not null)
-            _mainPartPI.Color = tab.Color;
+        if (_mainPartPI is not null && tab is { } color)
+            _mainPartPI.Color = color;
         UpdateEntries();
     }
 
