@@ -12,7 +12,8 @@ public sealed class CSColorSchemePictureColor : OnComponentSystem<CColorSchemePi
 {
     private MColorSchemes? _mColorSchemes;
 
-    protected override async Task OnSystemEnable() => _mColorSchemes = await Managers.ResolveAsync<MColorSchemes>();
+    protected override async Task OnSystemEnable() =>
+        _mColorSchemes = await Managers.ResolveAsync<MColorSchemes>();
 
     protected override void OnComponentRegistered(CColorSchemePictureColor component)
     {

@@ -103,7 +103,8 @@ public sealed class MColorSchemes : Manager<MColorSchemes>
 
     private void SetScheme(ColorSchemes scheme) => _currentColorScheme.Value = scheme;
 
-    private static ColorSchemes RandomScheme() => (ColorSchemes)GameEngine.Current.Random.Range(0, SchemeCount);
+    private static ColorSchemes RandomScheme() =>
+        (ColorSchemes)GameEngine.Current.Random.Range(0, SchemeCount);
 
     /// <summary>One of the other schemes, never the current one.</summary>
     private ColorSchemes OtherRandomScheme()

@@ -8,9 +8,5 @@ public static class ColorSchemesContent
     public const int LevelsPerScheme = 10;
 
     public static ColorSchemesConfig Config() =>
-        new()
-        {
-            ChangeLogic = ColorSchemeChangeLogic.ChangeWithLevelProgression,
-            Interval = LevelsPerScheme,
-        };
+        new() { ChangeLogic = ColorSchemeChangeLogic.ChangeWithLevelProgression, Interval = LevelsPerScheme };
 }

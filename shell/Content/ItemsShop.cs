@@ -42,7 +42,12 @@ public static class ItemsShop
         var panel = root.AddComponent<UIPShop>();
 
         var sheet = new SceneObject("ExpandablePart", root.Transform, rect: true);
-        sheet.RectTransform!.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, SheetHeight), new(0.5f, 0));
+        sheet.RectTransform!.Place(
+            new Vector2(0.5f, 0),
+            Vector2.Zero,
+            new Vector2(1080, SheetHeight),
+            new(0.5f, 0)
+        );
         panel._expandablePart = sheet.RectTransform;
         panel._mainPartPI = Fill(sheet, "MainPart", Palette.Pink, 0);
         var header = Fill(sheet, "Header", Palette.Violet, 14);
@@ -50,8 +55,10 @@ public static class ItemsShop
         Fill(sheet, "Inside", Palette.Ink, 14, top: 140);
 
         var tabs = Row(
-            SecondaryButton("ROOM", out panel._categoryButton1, new ButtonTone(RoomTab, Palette.Ink)).Sized(TabSize),
-            SecondaryButton("CLOTHS", out panel._categoryButton2, new ButtonTone(ClothsTab, Palette.Ink)).Sized(TabSize),
+            SecondaryButton("ROOM", out panel._categoryButton1, new ButtonTone(RoomTab, Palette.Ink))
+                .Sized(TabSize),
+            SecondaryButton("CLOTHS", out panel._categoryButton2, new ButtonTone(ClothsTab, Palette.Ink))
+                .Sized(TabSize),
             SecondaryButton("GEAR", out panel._categoryButton3, new ButtonTone(EquipmentTab, Palette.Ink))
                 .Sized(TabSize)
         );

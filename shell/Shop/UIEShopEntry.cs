@@ -153,7 +153,9 @@ public sealed class UIEShopEntry : Component
         _buyButtonDisposables.Clear();
         if (_currentState == State.Maxed || _buyButton is not { } button)
             return;
-        _buyButtonDisposables.Add(_data!.Money.Subscribe(money => button.Interactable = money >= _currentCost));
+        _buyButtonDisposables.Add(
+            _data!.Money.Subscribe(money => button.Interactable = money >= _currentCost)
+        );
         _buyButtonDisposables.Add(button.Clicked.OnFirstClickAsObservable().Subscribe(_ => Purchase()));
     }
 
@@ -202,8 +204,7 @@ public sealed class UIEShopEntry : Component
 
     private static string Percent(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string Hex(Color c) =>
-        $"{Channel(c.R):X2}{Channel(c.G):X2}{Channel(c.B):X2}";
+    private static string Hex(Color c) => $"{Channel(c.R):X2}{Channel(c.G):X2}{Channel(c.B):X2}";
 
     private static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
 }

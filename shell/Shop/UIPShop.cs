@@ -27,6 +27,7 @@ public sealed class UIPShop : UISelfDependentPanel
 
     private SceneObject? _chatSmilesO;
     private SceneObject? _shopButtonO;
+
     // A pressed button darkens its own image, so the tab colours are read once, before any press.
     private readonly Color?[] _tabColors = new Color?[3];
     private MConfig? _config;
@@ -46,7 +47,9 @@ public sealed class UIPShop : UISelfDependentPanel
         _tabColors[2] = _categoryButton3?.GetComponent<Image>()?.Color;
         _availableEntries = _entriesParent is null
             ? Array.Empty<UIEShopEntry>()
-            : _entriesParent.SceneObject.GetComponentsInChildren<UIEShopEntry>(includeInactive: true).ToArray();
+            : _entriesParent
+                .SceneObject.GetComponentsInChildren<UIEShopEntry>(includeInactive: true)
+                .ToArray();
         var main =
             await UIM.ResolveUIEntityAsync<UIWMain>(10)
             ?? throw new InvalidOperationException("[UIPShop]: the main window did not register");
@@ -157,7 +160,10 @@ public sealed class UIPShop : UISelfDependentPanel
         ShowAnimationDisposables.Add(Disposable.Create(routine.Stop));
         await TimeSpan.FromSeconds(_showAnimationDuration);
         // The wait and the slide end in the same frame, in either order: the part lands exactly.
-        part.AnchoredPosition = part.AnchoredPosition with { Y = targetY };
+        part.AnchoredPosition = part.AnchoredPosition with
+        {
+            Y = targetY,
+        };
     }
 
     /// <summary>One step a frame, by game time, so that a slow frame does not slow the slide.</summary>
