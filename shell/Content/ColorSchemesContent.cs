@@ -1,3 +1,4 @@
+using Glowdeck.Art.Room;
 using Vorlane7.Glowdeck.Configs;
 
 namespace Vorlane7.Glowdeck.Content;
@@ -7,6 +8,28 @@ public static class ColorSchemesContent
 {
     public const int LevelsPerScheme = 10;
 
-    public static ColorSchemesConfig Config() =>
-        new() { ChangeLogic = ColorSchemeChangeLogic.ChangeWithLevelProgression, Interval = LevelsPerScheme };
+    public static ColorSchemesConfig Config()
+    {
+        var config = new ColorSchemesConfig
+        {
+            ChangeLogic = ColorSchemeChangeLogic.ChangeWithLevelProgression,
+            Interval = LevelsPerScheme,
+        };
+        var materials = RoomMaterials.Current;
+        foreach (var scheme in Enum.GetValues<ColorSchemes>())
+        {
+            var colours = RoomSchemes.All[(int)scheme];
+            config.MaterialsSchemes.Add(
+                scheme,
+                new ColorScheme
+                {
+                    ColoredMaterialsList = materials.Roles.Values.ToList(),
+                    SchemeColors = materials
+                        .Roles.Select(role => new MaterialColor(role.Value, colours[role.Key]))
+                        .ToList(),
+                }
+            );
+        }
+        return config;
+    }
 }

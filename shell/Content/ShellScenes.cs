@@ -51,7 +51,7 @@ public static class ShellScenes
     {
         var camera = MenuCamera();
         var room = new SceneObject("StreamerRoom");
-        ItemsRoom.Furnish(room);
+        ItemsRoom.Furnish(room, camera);
         Managers(camera, room);
         Systems();
         var app = new SceneObject("App");

@@ -9,21 +9,8 @@ namespace Glowdeck.Tests.Shell.Shop;
 
 public sealed class ShopTests
 {
-    /// <summary>Stand-in looks named after their item and level, and an effect to count.</summary>
-    private static void GiveLooks(params ItemType[] types)
-    {
-        var items = ShopPlay.Config.Core.StreamerItems!;
-        items.OpenFx = new Template("TestFx", () => new SceneObject("TestFx"));
-        foreach (var type in types)
-        {
-            var looks = items.Items[type].LeveledVariations;
-            for (int i = 0; i < looks.Count; i++)
-            {
-                string name = $"{type}Look{i}";
-                looks[i].Template = new Template(name, () => new SceneObject(name));
-            }
-        }
-    }
+    private static string LookName(ItemType type, int look) =>
+        ShopPlay.Config.Core.StreamerItems!.Items[type].LeveledVariations[look].Template!.Name;
 
     private static string[] Looks(ItemType type) =>
         ShopPlay
@@ -41,12 +28,14 @@ public sealed class ShopTests
         return TestGame.Start(store);
     }
 
+    private static string Fx => ShopPlay.Config.Core.StreamerItems!.OpenFx!.Name;
+
     [Fact]
     public void Buying_takes_each_price_once_raises_the_steps_then_the_level_and_the_room_shows_the_new_look()
     {
         using var game = StartWith(1000);
-        GiveLooks(ItemType.Monitor, ItemType.Poster1);
         game.OpenShop();
+        Assert.Equal(new[] { LookName(ItemType.Monitor, 0) }, Looks(ItemType.Monitor));
 
         // The owned monitor is at level 1: three purchases at the second look's price.
         game.TapTab("GEAR");
@@ -70,8 +59,8 @@ public sealed class ShopTests
         Assert.Equal(1000 - 3 * 220, game.Data.Money.Value);
         Assert.Equal(2, game.Data.StreamerItemsLevels[ItemType.Monitor].Value);
         Assert.Equal(("Level 2", 400), (monitor._levelText.Value, monitor.CurrentCost));
-        Assert.Equal(new[] { "MonitorLook1" }, Looks(ItemType.Monitor));
-        Assert.NotNull(SceneObject.Find("TestFx"));
+        Assert.Equal(new[] { LookName(ItemType.Monitor, 1) }, Looks(ItemType.Monitor));
+        Assert.NotNull(SceneObject.Find(Fx));
 
         // A poster not yet bought takes one purchase at its first price.
         game.TapTab("ROOM");
@@ -84,11 +73,11 @@ public sealed class ShopTests
         game.Buy(ItemType.Poster1);
         Assert.Equal(1000 - 3 * 220 - 50, game.Data.Money.Value);
         Assert.Equal(1, game.Data.StreamerItemsLevels[ItemType.Poster1].Value);
-        Assert.Equal(new[] { "Poster1Look0" }, Looks(ItemType.Poster1));
+        Assert.Equal(new[] { LookName(ItemType.Poster1, 0) }, Looks(ItemType.Poster1));
         Assert.Contains("+2% $", poster._nameText!.Value);
 
         game.Engine.RunFor(3.2f);
-        Assert.Null(SceneObject.Find("TestFx"));
+        Assert.Null(SceneObject.Find(Fx));
         var bought = game.Events(AnalyticsTracker.Item_bought)
             .Select(e => (e["id"], e["level"], e["upgrade"]));
         Assert.Equal(
