@@ -24,6 +24,7 @@ internal static class ItemsShopRow
         var row = new SceneObject("ShopEntry", rect: true);
         row.RectTransform!.SizeDelta = ItemsShop.RowSize;
         var element = row.AddComponent<LayoutElement>();
+        element.PreferredWidth = element.MinWidth = ItemsShop.RowSize.X;
         element.PreferredHeight = element.MinHeight = ItemsShop.RowSize.Y;
         var entry = row.AddComponent<UIEShopEntry>();
         entry._effectsLayer = effects;
