@@ -51,8 +51,9 @@ public sealed class ESStreamerItems : OnEntitySystem
     /// <summary>Replaces the item's look by that of the level; null when the level shows nothing.</summary>
     private SceneObject? SetView(CStreamerItem item, int level)
     {
+        // At once, so that the old look and the new one are never drawn together.
         foreach (var child in item.Transform.Children.ToList())
-            SceneObject.Destroy(child.SceneObject);
+            SceneObject.DestroyNow(child.SceneObject);
         var variations = _cItems!.Items[item.Type].LeveledVariations;
         // A stored level past the last look keeps the last look.
         level = Math.Min(level, variations.Count);

@@ -38,4 +38,19 @@ public sealed class ColorSchemeTests
             .SceneObject.GetComponentInChildren<CColorSchemePictureColor>(includeInactive: true)!;
         Assert.Equal(ItemsShop.HeaderColors()[scheme], header.TargetImage!.Color);
     }
+
+    [Fact]
+    public void Disabling_the_manager_gives_the_room_back_its_own_colours()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("Level", 10);
+        using var game = TestGame.Start(store);
+        var own = RoomSchemes.Default;
+        Assert.NotEqual(own[RoomRole.Walls], RoomMaterials.Current[RoomRole.Walls].Color);
+
+        SceneObject.Find("ColorSchemesManager")!.SetActive(false);
+
+        foreach (var (role, material) in RoomMaterials.Current.Roles)
+            Assert.Equal(own[role], material.Color);
+    }
 }

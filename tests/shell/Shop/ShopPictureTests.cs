@@ -21,6 +21,7 @@ public sealed class ShopPictureTests
             return;
         var store = SettingsStore.InMemory();
         store.SetInt("Money", 300);
+        store.SetInt("StreamerItem[Chair]", 3);
         using var game = TestGame.Start(store);
         game.OpenShop();
         using var session = DesktopSession.Open(
@@ -33,6 +34,9 @@ public sealed class ShopPictureTests
         game.Buy(ItemType.Poster1);
         session.RunFrames(12);
         var landing = Capture(session, "shop-purchase.png");
+        game.TapTab("GEAR");
+        session.RunFrames(2);
+        Capture(session, "shop-gear.png");
 
         // The sheet's rim in the room tab's colour stays below the room's band.
         var rim = open.Find(c => Picture.Distance(c, ItemsShop.RoomTab) < 0.08f);

@@ -36,6 +36,7 @@ public sealed class ShopTests
         using var game = StartWith(1000);
         game.OpenShop();
         Assert.Equal(new[] { LookName(ItemType.Monitor, 0) }, Looks(ItemType.Monitor));
+        Assert.Null(SceneObject.Find(Fx));
 
         // The owned monitor is at level 1: three purchases at the second look's price.
         game.TapTab("GEAR");
