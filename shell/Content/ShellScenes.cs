@@ -2,6 +2,7 @@ using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
 using Tesselkit.Core.OperationsCore;
+using Tesselkit.Core.UI;
 using Tesselkit.Core.UI.Manager;
 using Tesselkit.Modules.Input;
 using Tesselkit.Utilities;
@@ -10,7 +11,6 @@ using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Glowdeck.AppOperations;
 using Vorlane7.Glowdeck.Systems;
 using Vorlane7.Glowdeck.UI;
-using Tesselkit.Core.UI;
 
 namespace Vorlane7.Glowdeck.Content;
 
