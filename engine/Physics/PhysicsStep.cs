@@ -36,7 +36,10 @@ internal sealed partial class PhysicsWorld
     {
         SyncMoved();
         foreach (var rigidbody in _bodies)
+        {
             rigidbody.SyncFromTransform();
+            rigidbody.BeginMove();
+        }
         _world.Step(Clock.FixedStep, multiThread: false);
         foreach (var rigidbody in _bodies.ToArray())
             rigidbody.AfterStep();
