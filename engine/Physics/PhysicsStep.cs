@@ -44,6 +44,7 @@ internal sealed partial class PhysicsWorld
         foreach (var rigidbody in _bodies.ToArray())
             rigidbody.AfterStep();
         DispatchContacts();
+        DispatchTriggers();
     }
 
     /// <summary>Before drawing, bodies show the pose between their last two steps.</summary>
