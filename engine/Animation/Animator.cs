@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Glowdeck.Engine;
 
 /// <summary>Told when play passes one of a clip's events on the animator's object.</summary>
@@ -18,12 +16,10 @@ public sealed class Animator : Component
     private AnimatorController? _controller;
     private LayerPlayback[] _layers = Array.Empty<LayerPlayback>();
     private readonly Dictionary<string, Parameter> _parameters = new();
-    private readonly Dictionary<Track, PropertyBinding?> _bindings = new();
-    private readonly List<PropertyBinding> _touched = new();
-    private readonly List<PropertyBinding> _layerTouched = new();
-    private readonly List<(LayerPlayback.Playing Playing, float Weight)> _weights = new();
     private readonly HashSet<string> _warned = new();
-    private long _frame;
+    private readonly PoseBlender _pose;
+
+    public Animator() => _pose = new PoseBlender(this);
 
     private sealed class Parameter(AnimatorParameterKind kind, float value)
     {
@@ -164,15 +160,28 @@ public sealed class Animator : Component
 
     public bool IsInTransition(int layer) => _layers[layer].InTransition;
 
+    /// <summary>Whether the layer plays the state (or fades to it) and has not yet reached its end.</summary>
+    public bool IsPlaying(string state, int layer = 0)
+    {
+        if (IsDestroyed || layer < 0 || layer >= _layers.Length || _layers[layer].Current is null)
+            return false;
+        var info = GetCurrentStateInfo(layer);
+        return info.IsName(state) && !info.HasPlayedOut;
+    }
+
+    /// <summary>A routine's wait that ends once the state has played out, was left, or the animator is gone.</summary>
+    public WaitInstruction UntilPlayedOut(string state, int layer = 0) =>
+        Wait.While(() => IsPlaying(state, layer));
+
     public float GetLayerWeight(int layer) => _layers[layer].Weight;
 
     public void SetLayerWeight(int layer, float weight) => _layers[layer].Weight = Math.Clamp(weight, 0, 1);
 
-    /// <summary>Every layer back to its entry state and every parameter to its default.</summary>
+    /// <summary>Every layer back to its entry state, every parameter to its default, and the animated objects looked up afresh.</summary>
     public void Rebind()
     {
         _parameters.Clear();
-        _bindings.Clear();
+        _pose.Forget();
         _layers = Array.Empty<LayerPlayback>();
         if (_controller is null)
             return;
@@ -203,94 +212,7 @@ public sealed class Animator : Component
                 layer.CrossFade(t.To, t.Duration, t.Offset);
             }
         }
-        Pose();
-    }
-
-    /// <summary>Blends every layer's states into each property, then writes each once.</summary>
-    private void Pose()
-    {
-        _frame++;
-        _touched.Clear();
-        for (int index = 0; index < _layers.Length; index++)
-        {
-            var layer = _layers[index];
-            bool additive = layer.Layer.Blending == LayerBlending.Additive;
-            _weights.Clear();
-            _layerTouched.Clear();
-            layer.CollectWeights(_weights);
-            foreach (var (playing, weight) in _weights)
-            {
-                if (playing.State.Clip is not { } clip)
-                    continue;
-                float time = playing.ClipTime;
-                foreach (var track in clip.Tracks)
-                {
-                    if (Bind(track) is not { IsAlive: true } b)
-                        continue;
-                    if (b.Frame != _frame)
-                    {
-                        b.Frame = _frame;
-                        b.Value = b.Read();
-                        _touched.Add(b);
-                    }
-                    if (b.Layer != index)
-                    {
-                        b.Layer = index;
-                        b.LayerSum = Vector4.Zero;
-                        b.LayerWeight = 0;
-                        _layerTouched.Add(b);
-                    }
-                    b.LayerSum += weight * track.Sample(time, additive ? Vector4.Zero : b.Value);
-                    b.LayerWeight += weight;
-                }
-            }
-            float layerWeight = index == 0 ? 1 : layer.Weight;
-            foreach (var b in _layerTouched)
-            {
-                b.Layer = -1;
-                if (additive)
-                    b.Value += layerWeight * b.LayerSum;
-                else
-                {
-                    // States that leave this property alone keep what lies beneath their share.
-                    var own = b.LayerSum + (1 - MathF.Min(b.LayerWeight, 1)) * b.Value;
-                    b.Value = Vector4.Lerp(b.Value, own, layerWeight);
-                }
-            }
-        }
-        foreach (var b in _touched)
-            if (b.IsAlive && !IsDestroyed)
-                b.Write(b.Value);
-    }
-
-    private PropertyBinding? Bind(Track track)
-    {
-        if (_bindings.TryGetValue(track, out var b))
-            return b;
-        var target = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
-        if (target is null)
-        {
-            Warn($"path {track.Path}", $"{this}: no object at '{track.Path}' to animate.");
-            b = null;
-        }
-        else
-            b = SharedBinding(target.SceneObject, track);
-        _bindings[track] = b;
-        return b;
-    }
-
-    /// <summary>Tracks of different clips that drive the same value share one binding, so that they blend.</summary>
-    private PropertyBinding SharedBinding(SceneObject target, Track track)
-    {
-        foreach (var (other, binding) in _bindings)
-            if (
-                binding is not null
-                && other.Property == track.Property
-                && other.Sampler == track.Sampler
-                && other.Path == track.Path
-            )
-                return binding;
-        return new PropertyBinding(target, track.Property, track.Sampler);
+        _pose.Pose(_layers);
     }
 
     /// <summary>Tells the object's handlers and listeners; false once one of them destroyed the animator.</summary>
@@ -312,7 +234,7 @@ public sealed class Animator : Component
         return !IsDestroyed;
     }
 
-    private void Warn(string key, string message)
+    internal void Warn(string key, string message)
     {
         if (LogWarnings && _warned.Add(key))
             GameEngine.Current.Log.Warning(message);

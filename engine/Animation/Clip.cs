@@ -65,6 +65,13 @@ public sealed class Clip
     public Clip GraphicAlpha(string path, Curve alpha) =>
         Add(new Track(path, AnimatedProperty.GraphicColor, [null, null, null, alpha]));
 
+    /// <summary>Fades a canvas group, and so everything drawn below it.</summary>
+    public Clip GroupAlpha(string path, Curve alpha) =>
+        Add(new Track(path, AnimatedProperty.GroupAlpha, [alpha]));
+
+    public Clip GroupAlpha(string path, params (float Time, float Alpha)[] keys) =>
+        GroupAlpha(path, KeyCurves.Linear(keys));
+
     /// <summary>Switches the object on and off at the keys' times.</summary>
     public Clip Active(string path, params (float Time, bool Active)[] keys) =>
         Add(

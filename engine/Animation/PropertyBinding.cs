@@ -48,6 +48,8 @@ internal sealed class PropertyBinding
                 return _target.GetComponent<MeshRenderer>()?.Material?.Color.ToVector4() ?? Vector4.One;
             case AnimatedProperty.GraphicColor:
                 return _target.GetComponent<Graphic>()?.Color.ToVector4() ?? Vector4.One;
+            case AnimatedProperty.GroupAlpha:
+                return new Vector4(_target.GetComponent<CanvasGroup>()?.Alpha ?? 1, 0, 0, 0);
             case AnimatedProperty.Active:
                 return new Vector4(_target.ActiveSelf ? 1 : 0, 0, 0, 0);
             default:
@@ -78,6 +80,10 @@ internal sealed class PropertyBinding
             case AnimatedProperty.GraphicColor:
                 if (_target.GetComponent<Graphic>() is { } graphic)
                     graphic.Color = new Color(v.X, v.Y, v.Z, v.W);
+                break;
+            case AnimatedProperty.GroupAlpha:
+                if (_target.GetComponent<CanvasGroup>() is { } group)
+                    group.Alpha = v.X;
                 break;
             case AnimatedProperty.Active:
                 _target.SetActive(v.X >= 0.5f);

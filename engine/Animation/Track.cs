@@ -17,6 +17,9 @@ public enum AnimatedProperty
     /// <summary>The tint of the object's interface graphic.</summary>
     GraphicColor,
 
+    /// <summary>The alpha of the object's canvas group, which fades a whole screen.</summary>
+    GroupAlpha,
+
     /// <summary>The object's own active flag, on at or above one half.</summary>
     Active,
 

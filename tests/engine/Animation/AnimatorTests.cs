@@ -76,8 +76,7 @@ public sealed class AnimatorTests
         public IEnumerator Close(Animator animator)
         {
             animator.Play("Close");
-            yield return null;
-            yield return Wait.Until(() => animator.GetCurrentStateInfo(0).HasPlayedOut);
+            yield return animator.UntilPlayedOut("Close");
             ClosedAt = GameEngine.Current.Time.FrameCount;
         }
     }

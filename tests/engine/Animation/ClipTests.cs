@@ -20,6 +20,7 @@ public sealed class ClipTests
             .LocalScale("Body/Lid", (0, Vector3.One), (1, new Vector3(3)))
             .MaterialColor("Body/Lid", (0, Color.White), (1, Color.Black))
             .GraphicColor("Badge", (0, Color.White), (1, new Color(1, 0, 0, 0)))
+            .GroupAlpha("Badge", (0, 1), (1, 0.5f))
             .Active("Body/Spark", (0, false), (0.5f, true))
             .Sample(v => sampled = v, (0, 0), (1, 10));
         var controller = new AnimatorController("show");
@@ -31,6 +32,7 @@ public sealed class ClipTests
         var neighbour = new SceneObject("neighbour").AddComponent<MeshRenderer>();
         neighbour.Material = shared;
         var badge = new SceneObject("Badge", item.Root.Transform, rect: true).AddComponent<Image>();
+        var group = badge.SceneObject.AddComponent<CanvasGroup>();
         var spark = new SceneObject("Spark", item.Body.Transform);
 
         engine.RunFor(0.25f);
@@ -40,6 +42,7 @@ public sealed class ClipTests
         Assert.Equal(1.5f, lid.Transform.LocalScale.X, 3);
         Assert.Equal(0.75f, renderer.Material!.Color.R, 3);
         Assert.Equal(0.75f, badge.Color.A, 3);
+        Assert.Equal(0.875f, group.Alpha, 3);
         Assert.False(spark.ActiveSelf);
         Assert.Equal(2.5f, sampled, 3);
 
