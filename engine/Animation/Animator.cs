@@ -81,7 +81,10 @@ public sealed class Animator : Component
 
     private Parameter? Find(string name, AnimatorParameterKind kind)
     {
-        if (!_parameters.TryGetValue(name, out var p))
+        if (!_parameters.TryGetValue(name, out var p) && _controller?.FindParameter(name) is { } added)
+            // Added to the controller after this animator took it up.
+            _parameters[name] = p = new Parameter(added.Kind, added.DefaultValue);
+        if (p is null)
         {
             Warn($"parameter {name}", $"{this}: no parameter '{name}' in controller '{_controller?.Name}'.");
             return null;

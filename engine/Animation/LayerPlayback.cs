@@ -93,6 +93,9 @@ internal sealed class LayerPlayback
     /// <summary>Moves time on by animator seconds, telling the events passed; false when an event ended the animator.</summary>
     public bool Advance(float dt, Animator animator)
     {
+        // A layer that had no states when the animator took the controller starts once it has.
+        if (Current is null && Layer.EntryState is { } entry)
+            Current = new Playing(entry, 0);
         if (Current is null)
             return true;
         if (_fading.Count > 0)

@@ -154,6 +154,23 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_controller_finished_after_the_animator_took_it_plays_all_the_same()
+    {
+        using var engine = new GameEngine();
+        var c = new AnimatorController("late");
+        var item = new Item(c);
+        engine.Step();
+        c.AddTrigger("Go");
+        var rest = c.AddState("Rest", Item.Hold("Rest", 1));
+        rest.AddTransition(c.AddState("Go", Item.Hold("Go", 2))).When(Condition.Trigger("Go"));
+        engine.Step();
+        Assert.Equal(1, item.Y);
+        item.Animator.SetTrigger("Go");
+        engine.Step();
+        Assert.Equal(2, item.Y);
+    }
+
+    [Fact]
     public void Missing_names_are_warned_once_each_unless_warnings_are_off()
     {
         using var engine = new GameEngine();
