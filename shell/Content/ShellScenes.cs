@@ -95,6 +95,7 @@ public static class ShellScenes
         Manager<MGame>(root, "GameManager");
         Manager<MWorld>(root, "WorldManager")._levelsConfig = ShellConfigs.Levels();
         Manager<MDynamicDifficulty>(root, "DynamicDifficultyManager")._difConfig = ShellConfigs.Difficulty();
+        ChatView.Build(root.Transform);
     }
 
     private static T Manager<T>(SceneObject root, string name)
