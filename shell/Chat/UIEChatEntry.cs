@@ -21,7 +21,7 @@ namespace Vorlane7.Glowdeck.UI;
 public sealed class UIEChatEntry : Component
 {
     public const float ScaleUpSeconds = 0.18f;
-    private const int SparkleCount = 10;
+    private const int SparkleCount = 6;
 
     public Image? _avatarImage;
     public SceneObject? _messagePart;
@@ -29,9 +29,6 @@ public sealed class UIEChatEntry : Component
     public SceneObject? _donationPart;
     public Text? _donationMessageText;
     public Text? _donationAmountText;
-
-    /// <summary>The coin beside the amount, where a donation's sparkle starts.</summary>
-    public RectTransform? _donationIcon;
 
     /// <summary>The layer over the chat that a donation's sparkle flies on.</summary>
     public RectTransform? _effectsLayer;
@@ -122,14 +119,18 @@ public sealed class UIEChatEntry : Component
         _sparkleWhenGrown = donation;
     }
 
-    /// <summary>Stars thrown from the coin and a swell of the amount, once the entry has grown in.</summary>
+    /// <summary>
+    /// Stars thrown from the amount and a swell of it, once the entry has grown in. They fly from
+    /// the far end of the line, so that the name stays readable under them.
+    /// </summary>
     private void Sparkle()
     {
         _sparkleWhenGrown = false;
-        if (_effectsLayer is not null && _donationIcon is not null)
-            UiEffects.Burst(_effectsLayer, _donationIcon, Icon.Star, SparkleCount);
-        if (_donationAmountText is not null)
-            _amountPulse = UiEffects.Pulse(_donationAmountText.SceneObject, beats: 2);
+        if (_donationAmountText is null)
+            return;
+        if (_effectsLayer is not null)
+            UiEffects.Burst(_effectsLayer, _donationAmountText.Rect, Icon.Star, SparkleCount);
+        _amountPulse = UiEffects.Pulse(_donationAmountText.SceneObject, beats: 2);
     }
 
     /// <summary>Red, green and blue as six upper-case hexadecimal digits, for a colour tag.</summary>

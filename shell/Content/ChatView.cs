@@ -25,7 +25,7 @@ public static class ChatView
     public static readonly ChatPlace DuringRound = new(24, 1470, new(860, 420), 0.72f);
 
     private const float EntrySpacing = 8;
-    private const float AvatarSize = 60;
+    private const float AvatarSize = 64;
     private const float Gap = 12;
     private const float TextSize = 32;
     private const float AmountSize = 44;
@@ -110,7 +110,6 @@ public static class ChatView
         var coinImage = coin.AddComponent<Image>();
         coinImage.Sprite = Icons.Get(Icon.Coin);
         coinImage.PreserveAspect = true;
-        entry._donationIcon = coin.RectTransform;
         entry._donationMessageText = Line(donation.Transform, "Text", TextSize, Palette.Paper, wraps: false);
         entry._donationAmountText = Line(donation.Transform, "Amount", AmountSize, Palette.Gold, wraps: false);
         entry._donationAmountText.OutlineColor = Palette.Ink;
