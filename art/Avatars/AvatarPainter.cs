@@ -52,9 +52,17 @@ internal static class AvatarPainter
             case AvatarHead.Cat:
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    using var ear = Polygon(new(64 + side * 14, 42), new(64 + side * 40, 16), new(64 + side * 40, 58));
+                    using var ear = Polygon(
+                        new(64 + side * 14, 42),
+                        new(64 + side * 40, 16),
+                        new(64 + side * 40, 58)
+                    );
                     Chunky(canvas, ear, face);
-                    using var inner = Polygon(new(64 + side * 22, 42), new(64 + side * 35, 27), new(64 + side * 35, 50));
+                    using var inner = Polygon(
+                        new(64 + side * 22, 42),
+                        new(64 + side * 35, 27),
+                        new(64 + side * 35, 50)
+                    );
                     Fill(canvas, inner, InnerEar);
                 }
                 break;
@@ -331,7 +339,8 @@ internal static class AvatarPainter
         }
     }
 
-    private static Color Accent(AvatarLook look, Color fallback) => look.Accent.A > 0 ? look.Accent : fallback;
+    private static Color Accent(AvatarLook look, Color fallback) =>
+        look.Accent.A > 0 ? look.Accent : fallback;
 
     // ---- brushes and shapes --------------------------------------------------------------
 

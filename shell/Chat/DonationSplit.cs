@@ -35,7 +35,11 @@ public static class DonationSplit
                 amounts.Push(reward);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(donations), donations, "A round brings one to three donations.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(donations),
+                    donations,
+                    "A round brings one to three donations."
+                );
         }
         return amounts;
     }

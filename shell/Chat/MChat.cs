@@ -43,6 +43,12 @@ public sealed class MChat : Manager<MChat>
     protected override async Task ManagerInitialization()
     {
         _chatConf = (await Managers.ResolveAsync<MConfig>())?.Chat;
+        if (_chatConf is null)
+        {
+            GameLog.Error("[ChatManager]: ChatConfig is not stated");
+            AbortRegistration();
+            return;
+        }
         _games = await Managers.ResolveAsync<MGames>();
         LifetimeDisposables.Add(ActivateInLobbyMessages.Subscribe(_ => Switch(Run(InLobby))));
         LifetimeDisposables.Add(
@@ -51,7 +57,9 @@ public sealed class MChat : Manager<MChat>
             )
         );
         LifetimeDisposables.Add(
-            ActivateRoundEndMessages.Subscribe(round => Switch(Run(() => RoundEnd(round.Result, round.Reward))))
+            ActivateRoundEndMessages.Subscribe(round =>
+                Switch(Run(() => RoundEnd(round.Result, round.Reward)))
+            )
         );
         LifetimeDisposables.Add(StopChat.Subscribe(_ => Switch()));
     }
@@ -99,7 +107,8 @@ public sealed class MChat : Manager<MChat>
     public IEnumerator NegativeMessages() =>
         Repeating(MessageType.Negative, () => Config.NegativeMessagesInterval);
 
-    public IEnumerator NeutralMessages() => Repeating(MessageType.Neutral, () => Config.NeutralMessagesInterval);
+    public IEnumerator NeutralMessages() =>
+        Repeating(MessageType.Neutral, () => Config.NeutralMessagesInterval);
 
     private IEnumerator Repeating(MessageType type, Func<System.Numerics.Vector2> pause)
     {
@@ -127,7 +136,7 @@ public sealed class MChat : Manager<MChat>
         {
             // Drawn at every step, so that the places of the donations are as likely as any.
             bool donate = 0.5f.RandomBool();
-            if (donate && donations > 0 || positives == 0)
+            if ((donate && donations > 0) || positives == 0)
             {
                 SendDonationMessage(amounts.Pop());
                 donations--;

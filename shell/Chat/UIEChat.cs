@@ -29,7 +29,8 @@ public sealed class UIEChat : Component
     internal IReadOnlyCollection<UIEChatEntry> ShownEntries => _shownEntries;
 
     protected override void OnLifecycleCreate() =>
-        _entries = _entriesParent?.SceneObject.GetComponentsInChildren<UIEChatEntry>(includeInactive: true) ?? new();
+        _entries =
+            _entriesParent?.SceneObject.GetComponentsInChildren<UIEChatEntry>(includeInactive: true) ?? new();
 
     protected override void OnLifecycleEnable() => _ = Listen(++_enabling);
 
@@ -56,18 +57,25 @@ public sealed class UIEChat : Component
 
     public void DisplayMessage(ViewerData viewer, string message)
     {
-        ActivateEntry().SetMessage(viewer, message);
+        if (ActivateEntry() is not { } entry)
+            return;
+        entry.SetMessage(viewer, message);
         Play(SoundBank.Current.ChatBlip, MessageVolume);
     }
 
     public void DisplayDonationMessage(ViewerData viewer, int donationAmount)
     {
-        ActivateEntry().SetDonationMessage(viewer, donationAmount);
+        if (ActivateEntry() is not { } entry)
+            return;
+        entry.SetDonationMessage(viewer, donationAmount);
         Play(SoundBank.Current.DonationChime, DonationVolume);
     }
 
-    private UIEChatEntry ActivateEntry()
+    /// <summary>A free entry, moved to the top and shown; none when the view was given no entries at all.</summary>
+    private UIEChatEntry? ActivateEntry()
     {
+        if (_entries.Count == 0)
+            return null;
         if (_shownEntries.Count > _maxShownEntries)
             _shownEntries.Dequeue().SceneObject.SetActive(false);
         var entry = _entries.FirstOrDefault(e => !e.SceneObject.ActiveSelf);
@@ -83,5 +91,6 @@ public sealed class UIEChat : Component
         return entry;
     }
 
-    private static void Play(AudioClip clip, float volume) => Managers.Resolve<MSound>()?.PlaySound(clip, volume);
+    private static void Play(AudioClip clip, float volume) =>
+        Managers.Resolve<MSound>()?.PlaySound(clip, volume);
 }

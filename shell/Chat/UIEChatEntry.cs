@@ -105,7 +105,8 @@ public sealed class UIEChatEntry : Component
     {
         Show(viewer, donation: true);
         if (_donationMessageText is not null)
-            _donationMessageText.Value = $"<color=#{ColorCode(_usernameColor)}>{viewer.Username}</color> DONATED";
+            _donationMessageText.Value =
+                $"<color=#{ColorCode(_usernameColor)}>{viewer.Username}</color> DONATED";
         if (_donationAmountText is not null)
             _donationAmountText.Value = string.Format("{0}", donationAmount);
     }

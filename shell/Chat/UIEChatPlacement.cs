@@ -45,7 +45,12 @@ public sealed class UIEChatPlacement : Component
 
     private void Apply(ChatPlace place)
     {
-        _area?.Place(new Vector2(0, 1), new Vector2(place.Left, -place.Top), place.Size, pivot: new Vector2(0, 1));
+        _area?.Place(
+            new Vector2(0, 1),
+            new Vector2(place.Left, -place.Top),
+            place.Size,
+            pivot: new Vector2(0, 1)
+        );
         if (_group is not null)
         {
             _group.Alpha = place.Alpha;

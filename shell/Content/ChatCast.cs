@@ -81,8 +81,8 @@ public static class ChatCast
     };
 
     // Painted once for each run of the engine: the textures belong to it.
-    private static readonly RunLocal<IReadOnlyList<Sprite>> s_avatars = new(
-        () => AvatarAtlas.Paint(Cast.Select(c => c.Look).ToList())
+    private static readonly RunLocal<IReadOnlyList<Sprite>> s_avatars = new(() =>
+        AvatarAtlas.Paint(Cast.Select(c => c.Look).ToList())
     );
 
     public static IReadOnlyList<AvatarLook> Looks => Cast.Select(c => c.Look).ToList();

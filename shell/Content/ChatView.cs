@@ -111,7 +111,13 @@ public static class ChatView
         coinImage.Sprite = Icons.Get(Icon.Coin);
         coinImage.PreserveAspect = true;
         entry._donationMessageText = Line(donation.Transform, "Text", TextSize, Palette.Paper, wraps: false);
-        entry._donationAmountText = Line(donation.Transform, "Amount", AmountSize, Palette.Gold, wraps: false);
+        entry._donationAmountText = Line(
+            donation.Transform,
+            "Amount",
+            AmountSize,
+            Palette.Gold,
+            wraps: false
+        );
         entry._donationAmountText.OutlineColor = Palette.Ink;
         entry._donationAmountText.OutlineWidth = 4;
         entry._donationPart = donation;

@@ -33,7 +33,15 @@ public sealed class ChatContentTests
     [Fact]
     public void Each_list_of_lines_holds_twenty_five_different_short_lines()
     {
-        foreach (var lines in new[] { ChatLines.InLobby, ChatLines.Positive, ChatLines.Neutral, ChatLines.Negative })
+        foreach (
+            var lines in new[]
+            {
+                ChatLines.InLobby,
+                ChatLines.Positive,
+                ChatLines.Neutral,
+                ChatLines.Negative,
+            }
+        )
         {
             Assert.Equal(25, lines.Length);
             Assert.Equal(25, lines.Distinct().Count());

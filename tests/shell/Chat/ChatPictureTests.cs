@@ -18,7 +18,10 @@ public sealed class ChatPictureTests
             return;
         using var game = TestGame.Start();
         var chat = Managers.Resolve<MChat>()!;
-        using var session = DesktopSession.Open(game.Engine, new WindowOptions { Hidden = true, VSync = false });
+        using var session = DesktopSession.Open(
+            game.Engine,
+            new WindowOptions { Hidden = true, VSync = false }
+        );
         chat.ActivateInLobbyMessages.Execute(Unit.Default);
         session.RunFrames(60 * 8);
         session.CapturePng(WindowTest.PicturePath("chat-lobby.png"));
