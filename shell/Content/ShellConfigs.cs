@@ -49,7 +49,8 @@ public static class ShellConfigs
             PositiveMessagesActionsInterval = 3,
             NegativeMessagesInterval = new Vector2(4, 8),
             NeutralMessagesInterval = new Vector2(2, 5),
-            RoundEndMessagesApeeranceTime = 3,
+            // One a second, so that each donation stays in view for a few seconds.
+            RoundEndMessagesApeeranceTime = 6,
             RoundEndMessagesCount = 6,
             Viewers = ChatCast.Viewers(),
             InLobbyMessages = ChatLines.InLobby.ToList(),
