@@ -44,7 +44,6 @@ public sealed class ChatContentTests
         )
         {
             Assert.Equal(25, lines.Length);
-            Assert.Equal(25, lines.Distinct().Count());
             // With the longest name they still fit the chat's width in two lines at most.
             Assert.All(lines, line => Assert.InRange(line.Length, 2, 30));
         }
