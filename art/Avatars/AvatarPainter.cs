@@ -17,6 +17,7 @@ internal static class AvatarPainter
     private const float EyeGap = 14;
     private const float MouthY = 88;
     private const float OutlineWidth = 4;
+    private const float RimWidth = 6;
 
     private static readonly Color Ink = Palette.Ink;
     private static readonly Color InnerEar = Palette.Pink.Shade(0.35f);
@@ -35,6 +36,10 @@ internal static class AvatarPainter
         Mouth(canvas, look.Mouth);
         Topping(canvas, look);
         canvas.Restore();
+        // A light rim keeps the portrait apart from whatever it is drawn over.
+        using var rim = new SKPath();
+        rim.AddCircle(Centre, Centre, Centre - RimWidth / 2);
+        Stroke(canvas, rim, Palette.Paper, RimWidth);
     }
 
     /// <summary>A lighter patch on the disc behind the head, so the portrait looks lit from above.</summary>
