@@ -54,6 +54,7 @@ public static class ShellScenes
         app.AddComponent<AppParameters>();
         app.AddComponent<PreloadOperation>();
         app.AddComponent<OpenMainMenuOperation>();
+        app.AddComponent<ShowRateUsOperation>()._storePage = ShellWindows.StorePage;
         app.AddComponent<Operations>();
         app.AddComponent<AppCore.AppCore>();
         GestureSurface();

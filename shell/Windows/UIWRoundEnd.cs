@@ -1,3 +1,5 @@
+using Glowdeck.Art;
+using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using R3;
 using Tesselkit.Core.Extensions;
@@ -17,6 +19,10 @@ public sealed class UIWRoundEnd : UIWindow
     public Text? _levelText;
     public Text? _rewardText;
     public Button? _continueButton;
+    public float _chatStartDelay = 0.5f;
+
+    /// <summary>The card that pops in with the result.</summary>
+    public SceneObject? _resultCard;
 
     private MData? _data;
     private bool _victory;
@@ -36,6 +42,7 @@ public sealed class UIWRoundEnd : UIWindow
 
     public override void OnShowBegin()
     {
+        WindowChat.Current?.StopChat();
         _winVariant?.SetActive(_victory);
         _loseVariant?.SetActive(!_victory);
         // The finish step has already raised the level, so this is the 1-based number of the level played.
@@ -43,21 +50,43 @@ public sealed class UIWRoundEnd : UIWindow
             _levelText.Value = string.Format("Level {0}", _data?.Level.Value ?? 0);
         if (_rewardText is not null)
             _rewardText.Value = string.Format("+{0}", _reward);
+        if (_resultCard is not null)
+            UiEffects.PopIn(_resultCard);
     }
 
     public override void OnShowEnd()
     {
-        if (_continueButton is null)
-            return;
+        if (_victory && _winVariant?.RectTransform is { } heading)
+            UiEffects.Burst(SceneObject.RectTransform!, heading, Icon.Star, count: 10);
+        if (_continueButton is not null)
+            ShowtimeDisposables.Add(
+                _continueButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => Continue())
+            );
         ShowtimeDisposables.Add(
-            _continueButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => Continue())
+            Observable
+                .Timer(TimeSpan.FromSeconds(_chatStartDelay))
+                .Subscribe(_ => WindowChat.Current?.ActivateRoundEndMessages(_victory, _reward))
         );
     }
+
+    public override void OnHideBegin() => WindowChat.Current?.StopChat();
 
     private void Continue()
     {
         if (_data is not null)
             _data.Money.Value += _reward;
+        FlyCoinsHome();
         _ = Operations.Run<OpenMainMenuOperation>();
+    }
+
+    /// <summary>Coins fly from the reward into the money counter, which stays up over the main window.</summary>
+    private void FlyCoinsHome()
+    {
+        if (_reward <= 0 || _rewardText is null)
+            return;
+        if (UIM.ResolveUIEntity<UIPMoneyIndicator>() is not { SceneObject.ActiveInHierarchy: true } money)
+            return;
+        var layer = money.SceneObject.RectTransform!;
+        UiEffects.Burst(layer, _rewardText.SceneObject.RectTransform!, Icon.Coin, target: money.CoinTarget);
     }
 }
