@@ -14,6 +14,9 @@ namespace Vorlane7.Glowdeck.UI;
 /// <summary>The window after a round: its result, the level just played and the reward that Continue pays.</summary>
 public sealed class UIWRoundEnd : UIWindow
 {
+    public const float ContinueDip = 0.35f;
+    public const float ContinueDipSeconds = 0.25f;
+
     public SceneObject? _winVariant;
     public SceneObject? _loseVariant;
     public Text? _levelText;
@@ -71,12 +74,16 @@ public sealed class UIWRoundEnd : UIWindow
 
     public override void OnHideBegin() => WindowChat.Current?.StopChat();
 
-    private void Continue()
+    private async void Continue()
     {
         if (_data is not null)
             _data.Money.Value += _reward;
         FlyCoinsHome();
-        _ = Operations.Run<OpenMainMenuOperation>();
+        // Play comes up where Continue was: a soft dip of the fade layer takes the rest of a
+        // quick double tap, which would otherwise start the next round unseen.
+        await UIM.FadeTo(ContinueDip, ContinueDipSeconds);
+        await Operations.Run<OpenMainMenuOperation>();
+        await UIM.FadeOut(ContinueDipSeconds);
     }
 
     /// <summary>Coins fly from the reward into the money counter, which stays up over the main window.</summary>
