@@ -22,6 +22,7 @@ public sealed class Log
     /// <summary>message, stack trace, kind.</summary>
     public event Action<string, string, LogKind>? MessageLogged;
 
+    /// <summary>Errors logged so far, whether or not the log was switched on.</summary>
     public int ErrorCount { get; private set; }
     public int ExceptionCount { get; private set; }
 
@@ -44,10 +45,11 @@ public sealed class Log
 
     private void Write(LogKind kind, string message, string stack)
     {
-        if (!Enabled)
-            return;
+        // Counted even when silenced, so that a release build's faults still show in the tools.
         if (kind == LogKind.Error)
             ErrorCount++;
+        if (!Enabled)
+            return;
         Output?.WriteLine(
             kind == LogKind.Info ? message : $"[{kind.ToString().ToLowerInvariant()}] {message}"
         );

@@ -1,0 +1,18 @@
+namespace Glowdeck.Playtest.Bots.Games;
+
+/// <summary>The per-game strategies, by game name; a game with none is left alone, and its rounds stall.</summary>
+public static class GameStrategies
+{
+    private static readonly Dictionary<string, Func<IGameStrategy>> s_byGame = new(
+        StringComparer.OrdinalIgnoreCase
+    )
+    {
+        // Each game's strategy joins here, for example:
+        // [GameNames.Hopvault] = () => new HopvaultStrategy(),
+    };
+
+    public static IReadOnlyCollection<string> Games => s_byGame.Keys;
+
+    /// <summary>A new strategy for a round of that game, or null when the game has none.</summary>
+    public static IGameStrategy? For(string game) => s_byGame.TryGetValue(game, out var make) ? make() : null;
+}

@@ -1,0 +1,41 @@
+namespace Glowdeck.Playtest.Cli;
+
+public enum BotKind
+{
+    Skilled,
+    Idle,
+    Monkey,
+}
+
+/// <summary>What the command line asks for.</summary>
+public abstract record Command;
+
+public sealed record HelpCommand : Command;
+
+/// <summary>Plays rounds without a window, as fast as the machine allows.</summary>
+public sealed record PlayCommand : Command
+{
+    public const float DefaultMaxRoundSeconds = 180;
+
+    public int Rounds { get; init; } = 1;
+    public ulong Seed { get; init; } = 1;
+    public BotKind Bot { get; init; } = BotKind.Skilled;
+
+    /// <summary>Only rounds of this game count; the others are played by the skilled bot to move the rotation on.</summary>
+    public string? Game { get; init; }
+
+    /// <summary>Game time a round may take, and the time allowed for the next one to begin.</summary>
+    public float MaxRoundSeconds { get; init; } = DefaultMaxRoundSeconds;
+}
+
+/// <summary>Saves a picture of every screen it can reach, through the real renderer.</summary>
+public sealed record ShotsCommand(string Directory) : Command
+{
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Also saves each picture at half size.</summary>
+    public bool Small { get; init; }
+
+    /// <summary>Game time allowed to reach each screen.</summary>
+    public float MaxScreenSeconds { get; init; } = 60;
+}

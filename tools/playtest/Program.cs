@@ -1,0 +1,67 @@
+using Glowdeck.Desktop;
+using Glowdeck.Playtest.Cli;
+using Glowdeck.Playtest.Play;
+using Glowdeck.Playtest.Shots;
+
+namespace Glowdeck.Playtest;
+
+/// <summary>Plays the shipped game with bots, or saves pictures of its screens; exits non-zero on any fault.</summary>
+public static class Program
+{
+    public const int Ok = 0;
+    public const int Faults = 1;
+    public const int BadUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        Command command;
+        try
+        {
+            command = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"playtest: {e.Message}");
+            Console.Error.Write(CommandLine.Usage);
+            return BadUsage;
+        }
+        return command switch
+        {
+            HelpCommand => Help(),
+            PlayCommand play => Play(play),
+            ShotsCommand shots => Shots(shots),
+            _ => BadUsage,
+        };
+    }
+
+    private static int Help()
+    {
+        Console.Out.Write(CommandLine.Usage);
+        return Ok;
+    }
+
+    private static int Play(PlayCommand command)
+    {
+        var summary = PlayRun.Run(command, progress: Console.Out, diagnostics: Console.Error);
+        Console.Out.WriteLine(summary.ToJson());
+        return summary.Failed ? Faults : Ok;
+    }
+
+    private static int Shots(ShotsCommand command)
+    {
+        ShotsRun.Result result;
+        try
+        {
+            result = ShotsRun.Run(command, progress: Console.Out, diagnostics: Console.Error);
+        }
+        catch (DesktopUnavailableException e)
+        {
+            Console.Error.WriteLine($"playtest: shots needs a display: {e.Message}");
+            return Faults;
+        }
+        Console.Out.WriteLine(
+            $"{result.Saved.Count} pictures saved, {result.Missing.Count} screens missing, {result.Errors} errors"
+        );
+        return result.Errors > 0 || result.Missing.Count > 0 ? Faults : Ok;
+    }
+}

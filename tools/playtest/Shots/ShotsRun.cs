@@ -1,0 +1,144 @@
+using Glowdeck.App;
+using Glowdeck.Desktop;
+using Glowdeck.Playtest.Bots;
+using Glowdeck.Playtest.Bots.Games;
+using Glowdeck.Playtest.Bots.Lobby;
+using Glowdeck.Playtest.Cli;
+using Glowdeck.Playtest.Session;
+
+namespace Glowdeck.Playtest.Shots;
+
+/// <summary>
+/// Plays the game in a hidden window and saves a picture of each screen on the way: the cover,
+/// the lobby, each game in mid-play and the round-end window. A screen not reached in time is
+/// reported as missing.
+/// </summary>
+public sealed class ShotsRun
+{
+    /// <summary>How far into a round its picture is taken.</summary>
+    public const float MidPlaySeconds = 3;
+
+    /// <summary>How long a screen between rounds is left to settle (fades, slides) before its picture.</summary>
+    public const float SettleSeconds = 0.75f;
+
+    private readonly ShotsCommand _command;
+    private readonly GameSession _session;
+    private readonly DesktopSession _window;
+    private readonly TextWriter? _progress;
+    private readonly IBot _bot = new SkilledBot(GameStrategies.For, shops: false);
+    private readonly List<string> _saved = new();
+    private readonly List<string> _missing = new();
+
+    public sealed record Result(IReadOnlyList<string> Saved, IReadOnlyList<string> Missing, int Errors);
+
+    private ShotsRun(ShotsCommand command, GameSession session, TextWriter? progress)
+    {
+        _command = command;
+        _session = session;
+        _progress = progress;
+        _window = session.OpenWindow(new WindowOptions { Hidden = true, VSync = false });
+    }
+
+    /// <summary>Throws <see cref="DesktopUnavailableException"/> without a display.</summary>
+    public static Result Run(
+        ShotsCommand command,
+        TextWriter? progress = null,
+        TextWriter? diagnostics = null
+    )
+    {
+        Directory.CreateDirectory(command.Directory);
+        using var session = new GameSession(command.Seed, command.MaxScreenSeconds)
+        {
+            Diagnostics = diagnostics,
+        };
+        var run = new ShotsRun(command, session, progress);
+        run.TakeAll();
+        return new Result(run._saved, run._missing, session.Errors);
+    }
+
+    private void TakeAll()
+    {
+        if (
+            Reach(
+                "cover",
+                () => _session.Engine.Scenes.GetSceneByName(GameScenes.Start) is not null,
+                play: false
+            )
+        )
+            Save("cover", settle: true);
+        if (!Reach("lobby", () => LobbyScreen.IsAtMenu(_session), play: false))
+            return;
+        Save("lobby", settle: true);
+
+        var pictured = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        bool roundEnd = false;
+        while (pictured.Count < GameNames.All.Count)
+        {
+            if (!Reach("the next round", () => _session.Rounds.InRound))
+                return;
+            var round = _session.Rounds.Current!;
+            if (pictured.Add(round.Game))
+            {
+                double midPlay = _session.Seconds + MidPlaySeconds;
+                string name = round.Game.ToLowerInvariant();
+                if (!Reach(name, () => _session.Seconds >= midPlay || round.Ended))
+                    return;
+                if (round.Ended)
+                    Missing(name, "the round ended first");
+                else
+                    Save(name, settle: false);
+            }
+            if (!Reach("the round's end", () => round.Ended))
+                return;
+            if (!roundEnd && Reach("round-end", RoundEndShown))
+            {
+                Save("round-end", settle: true);
+                roundEnd = true;
+            }
+        }
+    }
+
+    private bool RoundEndShown() =>
+        LobbyScreen.ShownOutcome(_session) is not null && _session.Pointer.Check(LobbyScreen.Continue).CanTap;
+
+    /// <summary>Plays on (the skilled bot at the controls unless told otherwise) until the screen shows.</summary>
+    private bool Reach(string name, Func<bool> shown, bool play = true)
+    {
+        double limit = _session.Seconds + _command.MaxScreenSeconds;
+        while (!shown())
+        {
+            if (_session.Seconds > limit || _session.Rounds.Stalled)
+            {
+                Missing(name, $"not reached within {_command.MaxScreenSeconds} s");
+                return false;
+            }
+            if (play)
+                _session.RunBot(_bot.Step);
+            _session.Step();
+        }
+        return true;
+    }
+
+    private void Missing(string name, string why)
+    {
+        _missing.Add(name);
+        _progress?.WriteLine($"missing {name}: {why}");
+    }
+
+    private void Save(string name, bool settle)
+    {
+        double until = _session.Seconds + (settle ? SettleSeconds : 0);
+        while (_session.Seconds < until)
+            _session.Step();
+        string path = Path.Combine(_command.Directory, name + ".png");
+        _window.CapturePng(path, _session.Engine.Screen.Width, _session.Engine.Screen.Height);
+        _saved.Add(path);
+        if (_command.Small)
+        {
+            string small = Path.Combine(_command.Directory, name + "-540.png");
+            _window.CapturePng(small, 540, 960);
+            _saved.Add(small);
+        }
+        _progress?.WriteLine($"saved {path}");
+    }
+}
