@@ -69,12 +69,19 @@ internal static class ShellWidgets
     }
 
     /// <summary>A line of the settings: an icon, the setting's name and its switch.</summary>
-    public static SceneObject SettingRow(Icon icon, string name, out Toggle toggle, out Image glyph, float width)
+    public static SceneObject SettingRow(
+        Icon icon,
+        string name,
+        out Toggle toggle,
+        out Image glyph,
+        float width
+    )
     {
         var label = Label(out var text, name, WidgetStyle.BodySize, WidgetStyle.TextColour, name: "Name");
         text.Alignment = Alignment.Left;
         text.WordWrap = false;
-        var row = Row(Glyph(icon, out glyph), label, Spacer(), ToggleSwitch(out toggle).Named(name)).Named("Setting");
+        var row = Row(Glyph(icon, out glyph), label, Spacer(), ToggleSwitch(out toggle).Named(name))
+            .Named("Setting");
         var element = row.AddComponent<LayoutElement>();
         element.MinWidth = element.PreferredWidth = width;
         row.GetComponent<ContentSizeFitter>()!.Horizontal = FitMode.Unconstrained;

@@ -79,7 +79,8 @@ public static class ShellWindows
 
     /// <summary>Hearts and stars the chat sends up beside the room.</summary>
     private static SceneObject ChatSmiles() =>
-        Column(18, Picture(Icon.Heart, 84), Picture(Icon.Star, 64), Picture(Icon.Heart, 52)).Named("Reactions");
+        Column(18, Picture(Icon.Heart, 84), Picture(Icon.Star, 64), Picture(Icon.Heart, 52))
+            .Named("Reactions");
 
     private static SceneObject DeveloperPanel(UIWMain window) =>
         Card(
@@ -133,10 +134,16 @@ public static class ShellWindows
                 var window = Entity<UIWRoundEnd>(out var root);
                 window._accompanyingPanels = new(BetweenRounds);
                 var card = Card(
-                        new(860, 600),
+                        new(860, 520),
                         Row(
                                 Picture(Icon.Star, 84),
-                                Label(out _, "STREAM WON!", WidgetStyle.HeadingSize, Palette.Gold, outlined: true)
+                                Label(
+                                        out _,
+                                        "STREAM WON!",
+                                        WidgetStyle.HeadingSize,
+                                        Palette.Gold,
+                                        outlined: true
+                                    )
                                     .Sized(new(520, 90)),
                                 Picture(Icon.Star, 84)
                             )
@@ -179,7 +186,9 @@ public static class ShellWindows
                 root.Holding(
                     Card(new(760, 190), ProgressBar(out _), Body(out panel._progressText)).CentredAt(540, 225)
                 );
-                panel._fillImage = root.Transform.Find("Card/ProgressBar/Fill")!.SceneObject.GetComponent<Image>();
+                panel._fillImage = root
+                    .Transform.Find("Card/ProgressBar/Fill")!
+                    .SceneObject.GetComponent<Image>();
                 return root;
             }
         );
@@ -228,7 +237,9 @@ public static class ShellWindows
                 var panel = Entity<UIPSettings>(out var root);
                 float rows = SettingsWidth - 2 * WidgetStyle.CardPadding;
                 root.Holding(
-                    IconButton(Icon.Gear, out panel._settingsButton).Named("SETTINGS").CentredAt(GearCentre.X, GearCentre.Y),
+                    IconButton(Icon.Gear, out panel._settingsButton)
+                        .Named("SETTINGS")
+                        .CentredAt(GearCentre.X, GearCentre.Y),
                     new SceneObject("OpenedPart", rect: true).Holding(
                         // Over the gear's face while the settings are open: the same button closes them.
                         Glyph(Icon.Cross, out _, WidgetStyle.IconInButton)
@@ -236,7 +247,13 @@ public static class ShellWindows
                         Card(
                                 new(SettingsWidth, 560),
                                 Heading("SETTINGS"),
-                                SettingRow(Icon.Speaker, "SOUND", out panel._soundButton, out panel._soundIcon, rows),
+                                SettingRow(
+                                    Icon.Speaker,
+                                    "SOUND",
+                                    out panel._soundButton,
+                                    out panel._soundIcon,
+                                    rows
+                                ),
                                 SettingRow(
                                     Icon.Finger,
                                     "VIBRATION",

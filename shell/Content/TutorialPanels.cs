@@ -15,8 +15,8 @@ public static class TutorialPanels
     /// <summary>Where a hint stands until it has a target, from the screen's top: the play field's middle.</summary>
     private static readonly Vector2 FieldCentre = new(540, 875);
 
-    /// <summary>The words sit this far under the point the finger shows.</summary>
-    private const float WordsBelow = 250;
+    /// <summary>Where the words stand, from the screen's top: at the head of the play field, clear of what the finger shows.</summary>
+    private static readonly Vector2 WordsAt = new(540, 390);
 
     /// <summary>The panel that each mini-game shows over its rounds, for the games' launch data.</summary>
     public static Type For(GameType game) =>
@@ -56,7 +56,7 @@ public static class TutorialPanels
             () =>
             {
                 var panel = Entity<UIPTutorZMRK>(out var root);
-                panel._tutorO = Hint(out _, "HOLD TO SHOOT, LET GO TO STOP", FingerGesture.Tap, at: new(540, 1050));
+                panel._tutorO = Hint(out _, "HOLD TO SHOOT", FingerGesture.Tap, at: new(540, 1050));
                 return root.Holding(panel._tutorO);
             }
         );
@@ -67,17 +67,27 @@ public static class TutorialPanels
             () =>
             {
                 var panel = Entity<UIPTutorQT>(out var root);
-                panel._tutorO = Hint(out _, "HOLD AND SLIDE TO STEER", FingerGesture.Slide, at: new(540, 1150));
+                panel._tutorO = Hint(
+                    out _,
+                    "HOLD AND SLIDE TO STEER",
+                    FingerGesture.Slide,
+                    at: new(540, 1150)
+                );
                 return root.Holding(panel._tutorO);
             }
         );
 
     /// <summary>
-    /// A hint over the whole screen that never takes the pointer, so that the taps it asks for
+    /// A hint over the whole screen, a finger and a line of words, that never takes the pointer, so that the taps it asks for
     /// reach the game beneath. The finger's rectangle is anchored at the lower-left corner, as
     /// placing it on a target assumes, and the fingertip is at the rectangle's point.
     /// </summary>
-    private static SceneObject Hint(out RectTransform finger, string words, FingerGesture gesture, Vector2? at = null)
+    private static SceneObject Hint(
+        out RectTransform finger,
+        string words,
+        FingerGesture gesture,
+        Vector2? at = null
+    )
     {
         var hint = new SceneObject("Hint", rect: true);
         hint.RectTransform!.Stretch();
@@ -94,10 +104,7 @@ public static class TutorialPanels
         hand.RectTransform!.AnchoredPosition = new Vector2(FingerSize * 0.08f, -FingerSize * 0.42f);
         hand.AddComponent<FingerMotion>()._gesture = gesture;
 
-        var line = Label(out _, words, WidgetStyle.BodySize, WidgetStyle.TextColour, outlined: true, name: "Words");
-        line.Transform.SetParent(point.Transform, worldPositionStays: false);
-        line.RectTransform!.AnchoredPosition = new Vector2(0, -WordsBelow);
-        return hint;
+        return hint.Holding(Pill(Icon.Finger, words).Named("Words").CentredAt(WordsAt.X, WordsAt.Y));
     }
 
     private const float GameScreenHeight = 1920;

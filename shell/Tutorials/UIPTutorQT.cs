@@ -27,6 +27,8 @@ public sealed class UIPTutorQT : UIWindowDependentPanel
                 .Where(pressed => !pressed)
                 .Subscribe(_ => _tutorO?.SetActive(true))
         );
-        ShowtimeDisposables.Add(_input.IsPressed.Where(pressed => pressed).Subscribe(_ => _tutorO?.SetActive(false)));
+        ShowtimeDisposables.Add(
+            _input.IsPressed.Where(pressed => pressed).Subscribe(_ => _tutorO?.SetActive(false))
+        );
     }
 }

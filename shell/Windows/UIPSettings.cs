@@ -41,7 +41,9 @@ public sealed class UIPSettings : UIWindowDependentPanel
             return;
         // For the panel's whole life: the switches show the stored flags even while it is hidden.
         if (_soundButton is not null)
-            _data.SoundEnabled.Subscribe(on => ShowSwitch(_soundButton, _soundIcon, on, Icon.Speaker, Icon.SpeakerOff));
+            _data.SoundEnabled.Subscribe(on =>
+                ShowSwitch(_soundButton, _soundIcon, on, Icon.Speaker, Icon.SpeakerOff)
+            );
         _data.VibrationEnabled.Subscribe(on => ShowSwitch(_vibrationButton, _vibrationIcon, on, null, null));
     }
 

@@ -24,7 +24,9 @@ public sealed class UIWGameplay : UIWindow
     {
         WindowChat.Current?.StopChat();
         if (_devWinButton is not null)
-            ShowtimeDisposables.Add(_devWinButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => WinRound()));
+            ShowtimeDisposables.Add(
+                _devWinButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => WinRound())
+            );
     }
 
     public override void OnShowEnd() => WindowChat.Current?.ActivateInGameMessages();

@@ -51,7 +51,9 @@ internal sealed class HopvaultBoard
     public HVRotatingObject Tutor => Level.TutorTarget!;
 
     public HVRotatingObject AnotherTile =>
-        Level.SceneObject.GetComponentsInChildren<HVRotatingObject>().First(t => t != Tutor && !t.IsStartObject);
+        Level
+            .SceneObject.GetComponentsInChildren<HVRotatingObject>()
+            .First(t => t != Tutor && !t.IsStartObject);
 
     /// <summary>Where the camera shows the tile, in screen pixels.</summary>
     public Vector2 OnScreen(HVRotatingObject tile)

@@ -22,7 +22,8 @@ public sealed class TutorialTests
     }
 
     private static SceneObject Hint(TestGame game, Type panel) =>
-        game.UI.SceneObject.GetComponentsInChildren<Tesselkit.Core.UI.UIPanel>(includeInactive: true)
+        game
+            .UI.SceneObject.GetComponentsInChildren<Tesselkit.Core.UI.UIPanel>(includeInactive: true)
             .Single(p => p.GetType() == panel)
             .SceneObject.Transform.Find("Hint")!
             .SceneObject;

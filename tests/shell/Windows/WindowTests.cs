@@ -30,7 +30,8 @@ public sealed class WindowTests
         var store = SettingsStore.InMemory();
         store.SetInt("Viewers", viewers);
         using var game = TestGame.Start(store);
-        var loading = (UIWLoading)game.UI.SceneObject.GetComponentInChildren<UIWLoading>(includeInactive: true)!;
+        var loading = (UIWLoading)
+            game.UI.SceneObject.GetComponentInChildren<UIWLoading>(includeInactive: true)!;
         var text = loading._viewersCountText!;
         var shown = new List<int>();
         double? loadedAt = null,
