@@ -3,6 +3,7 @@ using R3;
 using Tesselkit.Core.ManagersCore;
 using Tesselkit.Core.UI;
 using Vorlane7.Glowdeck.AppManagers;
+using Vorlane7.Hopvault.Components;
 
 namespace Vorlane7.Glowdeck.UI;
 
@@ -21,20 +22,27 @@ public sealed class UIPTutorHV : UIWindowDependentPanel
         _games = await Managers.ResolveAsync<MGames>();
     }
 
-    public override void OnShowBegin() => Lead();
-
-    private async void Lead()
+    public override void OnShowBegin()
     {
         _tutorO?.SetActive(false);
         if (_data is null || _games is null || _data.HopvaultLevel.Value != 0)
             return;
         _tutorO?.SetActive(true);
-        var level = await _games.CurrentHVLevel.Where(l => l is not null).FirstAsync(DestroyToken);
-        // A panel hidden while it waited belongs to a round that is over.
-        if (!SceneObject.ActiveInHierarchy || level!.TutorTarget is not { } target)
+        ShowtimeDisposables.Add(
+            _games
+                .CurrentHVLevel.Where(level => level is not null)
+                .Take(1)
+                .Subscribe(level => PointAt(level!))
+        );
+    }
+
+    private void PointAt(HVLevel level)
+    {
+        // Without a tutor tile the hint stays where the template put it.
+        if (level.TutorTarget is not { } target)
             return;
         if (_finterParent is not null)
-            TutorFinger.Place(_finterParent, _games.CurrentGameCam.Value, target.Transform.Position);
+            TutorFinger.Place(_finterParent, _games!.CurrentGameCam.Value, target.Transform.Position);
         ShowtimeDisposables.Add(target.OnRotated.Take(1).Subscribe(_ => _tutorO?.SetActive(false)));
     }
 }

@@ -1,6 +1,5 @@
 using Glowdeck.Engine;
 using R3;
-using Tesselkit.Core.Extensions;
 using Tesselkit.Core.ManagersCore;
 using Tesselkit.Core.UI;
 using Vorlane7.Glowdeck.AppManagers;
@@ -24,36 +23,43 @@ public sealed class UIWLoading : UIWindow
     private int _targetCount;
     private readonly CompositeDisposable _counterDisposable = new();
 
-    public int CurrentCount => _currentCount;
-
     public override async Task OnCreation()
     {
         _data = await Managers.ResolveAsync<MData>();
         _games = await Managers.ResolveAsync<MGames>();
     }
 
-    public override void OnShowBegin() => CountUp();
-
-    public override void OnHideBegin() => _counterDisposable.Clear();
-
-    private async void CountUp()
+    public override void OnShowBegin()
     {
         _counterDisposable.Clear();
         _currentCount = 0;
         _targetCount = _data?.Viewers.Value ?? 0;
         Show(0);
-        await TimeSpan.FromSeconds(CountingDelay);
-        if (_games is null || !SceneObject.ActiveInHierarchy)
+        // Bound to this showing: a load that never completes leaves nothing to wake a later one.
+        ShowtimeDisposables.Add(
+            Observable.Timer(TimeSpan.FromSeconds(CountingDelay)).Subscribe(_ => StartCounting())
+        );
+    }
+
+    public override void OnHideBegin() => _counterDisposable.Clear();
+
+    private void StartCounting()
+    {
+        if (_games is null)
             return;
         // The launch step has chosen the round's game before this window opens, so the count
         // runs for as long as that game takes to load.
         bool big = _games.CurrentGameType is GameType.Zestmark or GameType.Quiltrace;
         LerpIncrease(big ? LongCounting : ShortCounting);
-        await _games.GameLoadCompleted.FirstAsync();
-        if (!SceneObject.ActiveInHierarchy)
-            return;
-        _counterDisposable.Clear();
-        LerpIncrease(FinalCounting);
+        ShowtimeDisposables.Add(
+            _games
+                .GameLoadCompleted.Take(1)
+                .Subscribe(_ =>
+                {
+                    _counterDisposable.Clear();
+                    LerpIncrease(FinalCounting);
+                })
+        );
     }
 
     /// <summary>Counts from the number shown to the viewers over the duration, one step a frame.</summary>
