@@ -68,7 +68,7 @@ public static class ShellWindows
                     IconButton(Icon.Key, out window._devPanelButton, Palette.Panel)
                         .Named("DEV")
                         .CentredAt(110, 1690),
-                    DeveloperPanel(window).CentredAt(540, 1160).Inactive()
+                    DeveloperPanel(window).CentredAt(540, 1040).Inactive()
                 );
                 window.ChatSmilesO = root.Transform.Find("Reactions")!.SceneObject;
                 window.ShopButtonO = root.Transform.Find("SHOPGroup")!.SceneObject;
@@ -84,7 +84,7 @@ public static class ShellWindows
 
     private static SceneObject DeveloperPanel(UIWMain window) =>
         Card(
-                new(620, 560),
+                new(620, 720),
                 Heading("DEVELOPER"),
                 SecondaryButton($"+{UIWMain.SmallMoneyGift}", out window._addMoneySmallButton),
                 SecondaryButton($"+{UIWMain.BigMoneyGift}", out window._addMoneyBigButton),
