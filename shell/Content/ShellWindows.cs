@@ -86,9 +86,11 @@ public static class ShellWindows
         Card(
                 new(620, 720),
                 Heading("DEVELOPER"),
-                SecondaryButton($"+{UIWMain.SmallMoneyGift}", out window._addMoneySmallButton),
-                SecondaryButton($"+{UIWMain.BigMoneyGift}", out window._addMoneyBigButton),
-                SecondaryButton("RESET", out window._resetButton, ButtonTone.Pink)
+                SecondaryButton($"+{UIWMain.SmallMoneyGift}", out window._addMoneySmallButton)
+                    .Named($"+{UIWMain.SmallMoneyGift}"),
+                SecondaryButton($"+{UIWMain.BigMoneyGift}", out window._addMoneyBigButton)
+                    .Named($"+{UIWMain.BigMoneyGift}"),
+                SecondaryButton("RESET", out window._resetButton, ButtonTone.Pink).Named("RESET")
             )
             .Named("DeveloperPanel");
 
