@@ -36,7 +36,6 @@ public static class ShellWindows
                 StartUp(Loading()),
                 StartUp(Gameplay()),
                 StartUp(RoundEnd()),
-                StartUp(Shop()),
                 StartUp(LevelIndicator()),
                 StartUp(ViewersIndicator()),
                 StartUp(MoneyIndicator()),
@@ -165,16 +164,6 @@ public static class ShellWindows
                 window._resultCard = card;
                 window._winVariant = card.Transform.Find("WinVariant")!.SceneObject;
                 window._loseVariant = card.Transform.Find("LoseVariant")!.SceneObject;
-                return root;
-            }
-        );
-
-    private static Template Shop() =>
-        new(
-            nameof(UIPShop),
-            () =>
-            {
-                Entity<UIPShop>(out var root);
                 return root;
             }
         );

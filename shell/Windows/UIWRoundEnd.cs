@@ -15,7 +15,7 @@ namespace Vorlane7.Glowdeck.UI;
 public sealed class UIWRoundEnd : UIWindow
 {
     public const float ContinueDip = 0.35f;
-    public const float ContinueDipSeconds = 0.25f;
+    public const float ContinueDipSeconds = 0.4f;
 
     public SceneObject? _winVariant;
     public SceneObject? _loseVariant;
@@ -79,11 +79,14 @@ public sealed class UIWRoundEnd : UIWindow
         if (_data is not null)
             _data.Money.Value += _reward;
         FlyCoinsHome();
-        // Play comes up where Continue was: a soft dip of the fade layer takes the rest of a
-        // quick double tap, which would otherwise start the next round unseen.
-        await UIM.FadeTo(ContinueDip, ContinueDipSeconds);
         await Operations.Run<OpenMainMenuOperation>();
-        await UIM.FadeOut(ContinueDipSeconds);
+        // Play comes up where Continue was, and unless the shop has come up over it, a quick
+        // double tap would start the next round unseen: a dip of the fade layer takes the rest.
+        if (UIM.ResolveUIEntity<UIPShop>() is not { SceneObject.ActiveSelf: true })
+        {
+            await UIM.FadeTo(ContinueDip, 0);
+            await UIM.FadeOut(ContinueDipSeconds);
+        }
     }
 
     /// <summary>Coins fly from the reward into the money counter, which stays up over the main window.</summary>

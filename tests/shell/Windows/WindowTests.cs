@@ -84,7 +84,8 @@ public sealed class WindowTests
     [Fact]
     public void Continue_pays_once_however_often_it_is_tapped_and_a_double_tap_does_not_start_the_next_round()
     {
-        using var game = TestGame.Start();
+        // Half pay buys nothing yet, so no shop comes up over Play.
+        using var game = TestGame.Start(round: new StandInRound { Win = false });
         var roundEnd = game.PlayRound();
         Assert.Equal("0", MoneyIndicator(game));
         // Play comes up on the very spot where Continue was.
