@@ -12,26 +12,28 @@ public sealed class UIWGameplay : UIWindow
 {
     public Button? _devWinButton;
 
+    private MChat? _mChat;
     private MConfig? _config;
 
     public override async Task OnCreation()
     {
+        _mChat = await Managers.ResolveAsync<MChat>();
         _config = await Managers.ResolveAsync<MConfig>();
         _devWinButton?.SceneObject.SetActive(_config?.Core.EnableDevPanel == true);
     }
 
     public override void OnShowBegin()
     {
-        WindowChat.Current?.StopChat();
+        _mChat?.StopChat.Execute(Unit.Default);
         if (_devWinButton is not null)
             ShowtimeDisposables.Add(
                 _devWinButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => WinRound())
             );
     }
 
-    public override void OnShowEnd() => WindowChat.Current?.ActivateInGameMessages();
+    public override void OnShowEnd() => _mChat?.ActivateInGameMessages.Execute(Unit.Default);
 
-    public override void OnHideBegin() => WindowChat.Current?.StopChat();
+    public override void OnHideBegin() => _mChat?.StopChat.Execute(Unit.Default);
 
     private static async void WinRound()
     {

@@ -29,6 +29,7 @@ public sealed class UIWMain : UIWindow
     public SceneObject? ShopButtonO;
 
     private MGames? _games;
+    private MChat? _mChat;
     private MConfig? _config;
     private MData? _data;
     private UIPShop? _shopPanel;
@@ -36,6 +37,7 @@ public sealed class UIWMain : UIWindow
     public override async Task OnCreation()
     {
         _games = await Managers.ResolveAsync<MGames>();
+        _mChat = await Managers.ResolveAsync<MChat>();
         _config = await Managers.ResolveAsync<MConfig>();
         bool dev = _config?.Core.EnableDevPanel == true;
         _devPanelButton?.SceneObject.SetActive(dev);
@@ -64,7 +66,7 @@ public sealed class UIWMain : UIWindow
             _data.Money.Value += amount;
     }
 
-    public override void OnShowBegin() => WindowChat.Current?.StopChat();
+    public override void OnShowBegin() => _mChat?.StopChat.Execute(Unit.Default);
 
     public override void OnShowEnd()
     {
@@ -75,7 +77,7 @@ public sealed class UIWMain : UIWindow
             ShowtimeDisposables.Add(
                 _playButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => LaunchRound())
             );
-        WindowChat.Current?.ActivateInLobbyMessages();
+        _mChat?.ActivateInLobbyMessages.Execute(Unit.Default);
         if (_shopButton is not null)
             ShowtimeDisposables.Add(
                 _shopButton
@@ -84,7 +86,7 @@ public sealed class UIWMain : UIWindow
             );
     }
 
-    public override void OnHideBegin() => WindowChat.Current?.StopChat();
+    public override void OnHideBegin() => _mChat?.StopChat.Execute(Unit.Default);
 
     private void LaunchRound()
     {

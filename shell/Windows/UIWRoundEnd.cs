@@ -28,13 +28,18 @@ public sealed class UIWRoundEnd : UIWindow
     public SceneObject? _resultCard;
 
     private MData? _data;
+    private MChat? _mChat;
     private bool _victory;
     private int _reward;
 
     public bool Victory => _victory;
     public int Reward => _reward;
 
-    public override async Task OnCreation() => _data = await Managers.ResolveAsync<MData>();
+    public override async Task OnCreation()
+    {
+        _data = await Managers.ResolveAsync<MData>();
+        _mChat = await Managers.ResolveAsync<MChat>();
+    }
 
     public Task Open(bool victory, int reward)
     {
@@ -45,7 +50,7 @@ public sealed class UIWRoundEnd : UIWindow
 
     public override void OnShowBegin()
     {
-        WindowChat.Current?.StopChat();
+        _mChat?.StopChat.Execute(Unit.Default);
         _winVariant?.SetActive(_victory);
         _loseVariant?.SetActive(!_victory);
         // The finish step has already raised the level, so this is the 1-based number of the level played.
@@ -68,11 +73,11 @@ public sealed class UIWRoundEnd : UIWindow
         ShowtimeDisposables.Add(
             Observable
                 .Timer(TimeSpan.FromSeconds(_chatStartDelay))
-                .Subscribe(_ => WindowChat.Current?.ActivateRoundEndMessages(_victory, _reward))
+                .Subscribe(_ => _mChat?.ActivateRoundEndMessages.Execute((_victory, _reward)))
         );
     }
 
-    public override void OnHideBegin() => WindowChat.Current?.StopChat();
+    public override void OnHideBegin() => _mChat?.StopChat.Execute(Unit.Default);
 
     private async void Continue()
     {

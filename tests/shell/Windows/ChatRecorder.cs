@@ -1,25 +1,28 @@
-using Vorlane7.Glowdeck.UI;
+using R3;
+using Tesselkit.Core.ManagersCore;
+using Vorlane7.Glowdeck.AppManagers;
 
 namespace Glowdeck.Tests.Shell.Windows;
 
-/// <summary>Stands in for the chat and writes down every switch the windows give it.</summary>
-internal sealed class ChatRecorder : IWindowChat
+/// <summary>Writes down every switch the windows give the chat, in order.</summary>
+internal sealed class ChatRecorder : IDisposable
 {
     public readonly List<string> Calls = new();
+    private readonly CompositeDisposable _watches = new();
 
-    public void StopChat() => Calls.Add("stop");
-
-    public void ActivateInLobbyMessages() => Calls.Add("lobby");
-
-    public void ActivateInGameMessages() => Calls.Add("in-game");
-
-    public void ActivateRoundEndMessages(bool victory, int reward) =>
-        Calls.Add($"round-end {(victory ? "win" : "loss")} {reward}");
-
-    public static ChatRecorder Listen()
+    private ChatRecorder(MChat chat)
     {
-        var chat = new ChatRecorder();
-        WindowChat.Use(chat);
-        return chat;
+        _watches.Add(chat.StopChat.Subscribe(_ => Calls.Add("stop")));
+        _watches.Add(chat.ActivateInLobbyMessages.Subscribe(_ => Calls.Add("lobby")));
+        _watches.Add(chat.ActivateInGameMessages.Subscribe(_ => Calls.Add("in-game")));
+        _watches.Add(
+            chat.ActivateRoundEndMessages.Subscribe(e =>
+                Calls.Add($"round-end {(e.Result ? "win" : "loss")} {e.Reward}")
+            )
+        );
     }
+
+    public static ChatRecorder Listen() => new(Managers.Resolve<MChat>()!);
+
+    public void Dispose() => _watches.Dispose();
 }

@@ -110,7 +110,7 @@ public sealed class WindowTests
     public void Each_window_runs_its_own_chat_and_stops_it_as_it_comes_and_goes()
     {
         using var game = TestGame.Start();
-        var chat = ChatRecorder.Listen();
+        using var chat = ChatRecorder.Listen();
 
         var roundEnd = game.PlayRound();
         game.Engine.RunFor(1);
