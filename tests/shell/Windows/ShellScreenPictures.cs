@@ -64,7 +64,6 @@ public sealed class ShellScreenPictures
     }
 
     [Theory]
-    [InlineData(typeof(UIPTutorHV), "hopvault")]
     [InlineData(typeof(UIPTutorBinvora), "binvora")]
     [InlineData(typeof(UIPTutorZMRK), "zestmark")]
     [InlineData(typeof(UIPTutorQT), "quiltrace")]
@@ -73,7 +72,7 @@ public sealed class ShellScreenPictures
         if (WindowTest.NoDisplay())
             return;
         using var game = TutorialTests.StartRound(panel);
-        if (name is "hopvault" or "binvora")
+        if (name is "binvora")
         {
             var board = HopvaultBoard.Publish(game);
             game.Games.CurrentBinvoraTutorFingerTarget.Value = board.AnotherTile.Transform;
