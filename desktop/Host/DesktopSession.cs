@@ -22,6 +22,7 @@ public sealed class DesktopSession : IDisposable
         engine.Draw += _draw;
         // The game sizes touch targets by the display's density, counted from the usual 160 dpi.
         engine.Screen.Density = 160 * window.DisplayScale;
+        engine.Service<IUrlOpener>(_ => new SdlUrlOpener());
     }
 
     public GameEngine Engine { get; }

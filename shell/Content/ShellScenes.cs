@@ -58,6 +58,7 @@ public static class ShellScenes
         app.AddComponent<AppParameters>();
         app.AddComponent<PreloadOperation>();
         app.AddComponent<OpenMainMenuOperation>();
+        app.AddComponent<ShowRateUsOperation>()._storePage = ShellWindows.StorePage;
         app.AddComponent<Operations>();
         app.AddComponent<AppCore.AppCore>();
         GestureSurface();
@@ -129,7 +130,7 @@ public static class ShellScenes
         var image = surface.AddComponent<Image>();
         image.Color = Color.Clear;
         image.PassesPointerToWorld = true;
-        surface.AddComponent<MInput>();
+        surface.AddComponent<MInput>()._inputImage = image;
     }
 
     private static SceneObject InterfaceCanvas(string name, int order)

@@ -1,74 +1,101 @@
 using System.Numerics;
 using Glowdeck.Art;
+using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
+using static Glowdeck.Art.Widgets.Kit;
 
 namespace Vorlane7.Glowdeck.Content;
 
-/// <summary>The few plain pieces that the shell's windows are made of until the shared widgets land.</summary>
+/// <summary>The few pieces the shell's screens need beyond the shared widgets.</summary>
 internal static class ShellWidgets
 {
-    public const float LabelSize = 56;
+    public const float GlyphSize = 72;
+    public const float FingerSize = 170;
 
-    /// <summary>A full-screen, see-through root for a window or panel.</summary>
-    public static SceneObject Screen(string name)
+    /// <summary>
+    /// A window or panel on a see-through root over the whole screen, named after its type; the
+    /// window manager puts it on the shell's canvas, so it carries no canvas of its own.
+    /// </summary>
+    public static T Entity<T>(out SceneObject root)
+        where T : Component, new()
     {
-        var root = new SceneObject(name, rect: true);
+        root = new SceneObject(typeof(T).Name, rect: true);
         root.RectTransform!.Stretch();
-        return root;
+        return root.AddComponent<T>();
     }
 
-    /// <summary>A rounded card placed by its centre, measured from the screen's top.</summary>
-    public static SceneObject Card(
-        Transform parent,
+    /// <summary>Puts the children under the object, in drawing order.</summary>
+    public static SceneObject Holding(this SceneObject obj, params SceneObject[] children)
+    {
+        foreach (var child in children)
+            child.Transform.SetParent(obj.Transform, worldPositionStays: false);
+        return obj;
+    }
+
+    /// <summary>Names a widget, as the tests and the window's readers find its buttons by their words.</summary>
+    public static SceneObject Named(this SceneObject obj, string name)
+    {
+        obj.Name = name;
+        return obj;
+    }
+
+    public static SceneObject Inactive(this SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>A single-colour icon that a screen tints, of the size a layout gives it.</summary>
+    public static SceneObject Glyph(Icon icon, out Image image, float size = GlyphSize, Color? colour = null)
+    {
+        var obj = new SceneObject(icon.ToString(), rect: true);
+        obj.RectTransform!.SizeDelta = new Vector2(size, size);
+        var element = obj.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = element.MinHeight = element.PreferredHeight = size;
+        image = obj.AddComponent<Image>();
+        image.Sprite = Icons.GetPlain(icon);
+        image.Color = colour ?? WidgetStyle.IconColour;
+        image.PreserveAspect = true;
+        image.TakesPointer = false;
+        return obj;
+    }
+
+    /// <summary>A full-colour icon, as the room's reactions and the tutorial finger are drawn.</summary>
+    public static SceneObject Picture(Icon icon, float size)
+    {
+        var obj = Glyph(icon, out var image, size, Color.White);
+        image.Sprite = Icons.Get(icon);
+        return obj;
+    }
+
+    /// <summary>A line of the settings: an icon, the setting's name and its switch.</summary>
+    public static SceneObject SettingRow(
+        Icon icon,
         string name,
-        Vector2 centreFromTop,
-        Vector2 size,
-        Color color
+        out Toggle toggle,
+        out Image glyph,
+        float width
     )
     {
-        var card = new SceneObject(name, parent, rect: true);
-        PlaceFromTop(card, centreFromTop, size);
-        var image = card.AddComponent<Image>();
-        image.Sprite = WidgetSprites.Card;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return card;
+        var label = Label(out var text, name, WidgetStyle.BodySize, WidgetStyle.TextColour, name: "Name");
+        text.Alignment = Alignment.Left;
+        text.WordWrap = false;
+        var row = Row(Glyph(icon, out glyph), label, Spacer(), ToggleSwitch(out toggle).Named(name))
+            .Named("Setting");
+        var element = row.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = width;
+        row.GetComponent<ContentSizeFitter>()!.Horizontal = FitMode.Unconstrained;
+        row.RectTransform!.SizeDelta = new Vector2(width, WidgetStyle.SwitchSize.Y);
+        return row;
     }
 
-    /// <summary>Places an element by its centre, measured in screen pixels from the top-left corner.</summary>
-    public static void PlaceFromTop(SceneObject element, Vector2 centreFromTop, Vector2 size) =>
-        element.RectTransform!.Place(
-            new Vector2(0, 1),
-            new Vector2(centreFromTop.X, -centreFromTop.Y),
-            size,
-            pivot: new Vector2(0.5f, 0.5f)
-        );
-
-    public static Text Label(Transform parent, string value, float size = LabelSize)
-    {
-        var label = new SceneObject("Label", parent, rect: true);
-        label.RectTransform!.Stretch();
-        var text = label.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = Palette.Paper;
-        return text;
-    }
-
-    /// <summary>A pill button with a caption, centred on a point measured from the screen's top.</summary>
-    public static Button PrimaryButton(Transform parent, string caption, Vector2 centreFromTop, Color color)
-    {
-        var obj = new SceneObject(caption, parent, rect: true);
-        PlaceFromTop(obj, centreFromTop, new(520, 170));
-        var image = obj.AddComponent<Image>();
-        image.Sprite = WidgetSprites.Button;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        var face = new SceneObject("Face", obj.Transform, rect: true);
-        face.RectTransform!.Stretch();
-        Label(face.Transform, caption, 64);
-        var button = obj.AddComponent<Button>();
-        button.Face = face;
-        return button;
-    }
+    /// <summary>An icon button with its name underneath, for a button a new player must read.</summary>
+    public static SceneObject CaptionedIconButton(Icon icon, string caption, out Button button) =>
+        Column(
+                8,
+                IconButton(icon, out button).Named(caption),
+                Label(out _, caption, WidgetStyle.BadgeTextSize, WidgetStyle.TextColour, outlined: true)
+                    .Sized(new(200, WidgetStyle.BadgeTextSize * WidgetStyle.LineBox))
+            )
+            .Named(caption + "Group");
 }

@@ -16,15 +16,18 @@ public sealed class ChatViewTests
         game.Chat.StopChat.Execute(Unit.Default);
         var viewer = game.Config.Viewers[0];
         int max = game.View._maxShownEntries;
+        // The main window's lobby chat has already greeted the stream.
+        int greeted = game.ShownEntries().Count;
 
         for (int i = 1; i <= max + 4; i++)
         {
             game.Chat.NewMessage.Execute((viewer, $"line {i}"));
             game.Engine.Step();
             var shown = game.ShownEntries();
-            Assert.Equal(Math.Min(i, max + 1), shown.Count);
+            Assert.Equal(Math.Min(greeted + i, max + 1), shown.Count);
             Assert.EndsWith($"line {i}", shown[0]._messageText!.Value);
-            Assert.EndsWith($"line {i - shown.Count + 1}", shown[^1]._messageText!.Value);
+            if (shown.Count <= i)
+                Assert.EndsWith($"line {i - shown.Count + 1}", shown[^1]._messageText!.Value);
         }
     }
 
