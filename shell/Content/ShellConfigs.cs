@@ -29,7 +29,11 @@ public static class ShellConfigs
             EnableDevPanel = false,
             GamesParameters = new GamesScenesDictionary
             {
-                [GameType.Hopvault] = new GameSpecificData { SceneIndex = ShellScenes.HopvaultIndex },
+                [GameType.Hopvault] = new GameSpecificData
+                {
+                    SceneIndex = ShellScenes.HopvaultIndex,
+                    TutorialUI = TutorialPanels.For(GameType.Hopvault),
+                },
             },
             GamesOrder = FullGamesOrder.Where(BuiltGames.Contains).ToList(),
             StreamerItems = ShellEconomy.StreamerItems(),

@@ -8,6 +8,7 @@ internal sealed class Picture(byte[] rgba, int width, int height)
 {
     public int Width => width;
     public int Height => height;
+    public byte[] Rgba => rgba;
 
     public Color this[int x, int y]
     {

@@ -104,19 +104,10 @@ public sealed class WindowTests
 
     private static Picture Screenshot(string name)
     {
-        string path = WindowTest.PicturePath(name);
         var id = Run("xdotool", "search", "--sync", "--name", "^Glowdeck$").Trim().Split('\n')[0];
-        Run("import", "-window", id, path);
-        using var bitmap = SkiaSharp.SKBitmap.Decode(path);
-        var rgba = new byte[bitmap.Width * bitmap.Height * 4];
-        for (int y = 0; y < bitmap.Height; y++)
-        for (int x = 0; x < bitmap.Width; x++)
-        {
-            var c = bitmap.GetPixel(x, y);
-            int i = (y * bitmap.Width + x) * 4;
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (c.Red, c.Green, c.Blue, 255);
-        }
-        return new Picture(rgba, bitmap.Width, bitmap.Height);
+        var shot = X11Capture.Window(ulong.Parse(id));
+        PngWriter.Save(WindowTest.PicturePath(name), shot.Rgba, shot.Width, shot.Height);
+        return shot;
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public sealed class ChatPictureTests
         Assert.True(Count(lobby, 1200, 1450, IsName) > 400, "names in the room");
         Assert.Equal(0, Count(lobby, 1450, 1920, IsName));
 
+        // Past the first level, so that the puzzle's tutorial hint stays away from the picture.
+        Tesselkit
+            .Core.ManagersCore.Managers.Resolve<Vorlane7.Glowdeck.AppManagers.MData>()!
+            .HopvaultLevel.Value = 1;
         game.TapButton("PLAY");
         game.WaitFor<UIWGameplay>();
         game.Chat.ActivateInGameMessages.Execute(Unit.Default);
