@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Vorlane7.Binvora.Content;
 using Vorlane7.Glowdeck.Content;
 
 namespace Glowdeck.App;
@@ -9,5 +10,6 @@ public static class GameScenes
     public const string Start = ShellScenes.StartName;
 
     /// <summary>The shell's start and main scenes; the mini-games' scenes follow by build index.</summary>
-    public static IReadOnlyList<SceneDefinition> All { get; } = ShellScenes.All.ToArray();
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+        ShellScenes.All.Append(BinvoraScene.Definition(ShellScenes.BinvoraIndex)).ToArray();
 }

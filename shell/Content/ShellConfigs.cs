@@ -21,7 +21,7 @@ public static class ShellConfigs
     };
 
     /// <summary>The games whose scenes are in the game's scene list so far.</summary>
-    public static readonly GameType[] BuiltGames = { GameType.Hopvault };
+    public static readonly GameType[] BuiltGames = { GameType.Hopvault, GameType.Binvora };
 
     public static CoreConfig Core() =>
         new()
@@ -30,6 +30,7 @@ public static class ShellConfigs
             GamesParameters = new GamesScenesDictionary
             {
                 [GameType.Hopvault] = new GameSpecificData { SceneIndex = ShellScenes.HopvaultIndex },
+                [GameType.Binvora] = new GameSpecificData { SceneIndex = ShellScenes.BinvoraIndex },
             },
             GamesOrder = FullGamesOrder.Where(BuiltGames.Contains).ToList(),
             StreamerItems = ShellEconomy.StreamerItems(),
