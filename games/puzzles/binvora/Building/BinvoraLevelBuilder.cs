@@ -167,6 +167,8 @@ public sealed class BinvoraLevelBuilder
             image.Type = ImageType.Sliced;
             image.BorderScale = size.Y / WidgetSprites.PillHeight;
             image.Color = _look.PillColor;
+            // Presses go through the label to the platform beneath it.
+            image.TakesPointer = false;
         }
         var textObj = new SceneObject("Text", obj.Transform, rect: true);
         textObj.RectTransform!.Stretch();
