@@ -26,10 +26,6 @@ public sealed class SafeArea : Component
             return;
         var screen = GameEngine.Current.Screen;
         safeAreaRect = screen.SafeArea;
-        panel.AnchorMin = new Vector2(safeAreaRect.X / screen.Width, safeAreaRect.Y / screen.Height);
-        panel.AnchorMax = new Vector2(
-            (safeAreaRect.X + safeAreaRect.Width) / screen.Width,
-            (safeAreaRect.Y + safeAreaRect.Height) / screen.Height
-        );
+        panel.AnchorToArea(safeAreaRect, screen.Size);
     }
 }

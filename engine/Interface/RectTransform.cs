@@ -96,6 +96,15 @@ public sealed class RectTransform : Transform
                 child.SyncSubtree();
     }
 
+    /// <summary>Sets the anchors to an area given in pixels of a space of the given size (the screen's safe area, say).</summary>
+    public void AnchorToArea(Rect area, Vector2 space)
+    {
+        if (space.X <= 0 || space.Y <= 0)
+            return;
+        AnchorMin = new Vector2(area.X / space.X, area.Y / space.Y);
+        AnchorMax = new Vector2(area.XMax / space.X, area.YMax / space.Y);
+    }
+
     /// <summary>Stretches over the whole parent.</summary>
     public RectTransform Stretch(float inset = 0)
     {

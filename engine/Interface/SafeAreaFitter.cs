@@ -12,8 +12,7 @@ public sealed class SafeAreaFitter : Component
         var rect = SceneObject.RectTransform;
         if (rect is null || screen.Width <= 0 || screen.Height <= 0)
             return;
-        rect.AnchorMin = new Vector2(safe.X / screen.Width, safe.Y / screen.Height);
-        rect.AnchorMax = new Vector2(safe.XMax / screen.Width, safe.YMax / screen.Height);
+        rect.AnchorToArea(safe, screen.Size);
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
     }

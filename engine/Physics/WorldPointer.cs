@@ -83,8 +83,12 @@ internal sealed class WorldPointer
             return;
         // The release goes to what took the press, wherever the pointer is now.
         Send<IPointerUpHandler>(pressed, p, static (h, e) => h.OnPointerUp(e));
-        if (!_dragged && HitAt(p) is { } released && Handler<IPointerClickHandler>(released) is { } clicked)
-            if (clicked == Handler<IPointerClickHandler>(pressed))
+        if (
+            !_dragged
+            && HitAt(p) is { } released
+            && HandlerLookup.Find<IPointerClickHandler>(released) is { } clicked
+        )
+            if (clicked == HandlerLookup.Find<IPointerClickHandler>(pressed))
                 Send<IPointerClickHandler>(pressed, p, static (h, e) => h.OnPointerClick(e));
     }
 
@@ -120,36 +124,11 @@ internal sealed class WorldPointer
         return best;
     }
 
-    private static SceneObject? Handler<T>(SceneObject? from)
-        where T : class
-    {
-        for (var t = from?.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.SceneObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is T && components[i].IsActiveAndEnabled)
-                    return t.SceneObject;
-        }
-        return null;
-    }
-
     private void Send<T>(SceneObject? hit, Vector2 p, Action<T, UiPointerEvent> call)
-        where T : class
-    {
-        var target = Handler<T>(hit);
-        if (target is null || !target.ActiveInHierarchy)
-            return;
-        var e = new UiPointerEvent(p, Vector2.Zero, _pressPosition, hit);
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
-                try
-                {
-                    call(handler, e);
-                }
-                catch (Exception ex)
-                {
-                    _engine.Log.Exception(ex, $"world tap on {target}");
-                }
-    }
+        where T : class =>
+        HandlerLookup.Send(
+            HandlerLookup.Find<T>(hit),
+            new UiPointerEvent(p, Vector2.Zero, _pressPosition, hit),
+            call
+        );
 }

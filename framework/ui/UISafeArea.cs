@@ -20,12 +20,6 @@ public sealed class UISafeArea : Component
         }
         var screen = GameEngine.Current.Screen;
         _safeAreaRect = screen.SafeArea;
-        float w = screen.Width;
-        float h = screen.Height;
-        _panel.AnchorMin = new Vector2(_safeAreaRect.X / w, _safeAreaRect.Y / h);
-        _panel.AnchorMax = new Vector2(
-            (_safeAreaRect.X + _safeAreaRect.Width) / w,
-            (_safeAreaRect.Y + _safeAreaRect.Height) / h
-        );
+        _panel.AnchorToArea(_safeAreaRect, screen.Size);
     }
 }

@@ -72,7 +72,7 @@ public static class ShellEconomy
 
     private static readonly int[] s_upgradesPerLook = { 0, 2, 3 };
 
-    /// <summary>The items without their looks, which the room and the shop bring.</summary>
+    /// <summary>The items, each with its three looks.</summary>
     public static StreamerItemsConfig StreamerItems()
     {
         var config = new StreamerItemsConfig();
@@ -93,6 +93,6 @@ public static class ShellEconomy
                         .ToList(),
                 }
             );
-        return config;
+        return ItemsLooks.Dress(config);
     }
 }

@@ -2,12 +2,14 @@ using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
 using Tesselkit.Core.OperationsCore;
+using Tesselkit.Core.UI;
 using Tesselkit.Core.UI.Manager;
 using Tesselkit.Modules.Input;
 using Tesselkit.Utilities;
 using Vorlane7.Glowdeck.AppCore;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Glowdeck.AppOperations;
+using Vorlane7.Glowdeck.Systems;
 using Vorlane7.Glowdeck.UI;
 
 namespace Vorlane7.Glowdeck.Content;
@@ -50,7 +52,9 @@ public static class ShellScenes
     {
         var camera = MenuCamera();
         var room = new SceneObject("StreamerRoom");
+        ItemsRoom.Furnish(room, camera);
         Managers(camera, room);
+        Systems();
         var app = new SceneObject("App");
         app.AddComponent<AppParameters>();
         app.AddComponent<PreloadOperation>();
@@ -60,7 +64,7 @@ public static class ShellScenes
         GestureSurface();
         InterfaceCanvas("MiniGameInterface", CanvasOrder.MiniGameInterface);
         var shell = InterfaceCanvas("ShellInterface", CanvasOrder.ShellWindows);
-        shell.AddComponent<UIManager>()._uiConfig = ShellWindows.Config();
+        shell.AddComponent<UIManager>()._uiConfig = WithShop(ShellWindows.Config());
         shell.AddComponent<FadeCanvas>().SortingOrder = CanvasOrder.FadeLayer;
     }
 
@@ -96,6 +100,23 @@ public static class ShellScenes
         Manager<MGame>(root, "GameManager");
         Manager<MWorld>(root, "WorldManager")._levelsConfig = ShellConfigs.Levels();
         Manager<MDynamicDifficulty>(root, "DynamicDifficultyManager")._difConfig = ShellConfigs.Difficulty();
+        Manager<MColorSchemes>(root, "ColorSchemesManager")._schemesConfig = ColorSchemesContent.Config();
+    }
+
+    private static void Systems()
+    {
+        var root = new SceneObject("Systems");
+        root.AddComponent<ESStreamerItems>();
+        root.AddComponent<CSColorSchemePictureColor>();
+        root.AddComponent<CSColorSchemePictureSprite>();
+    }
+
+    /// <summary>The shop panel, in place of any plain one the window list holds.</summary>
+    private static UIConfig WithShop(UIConfig config)
+    {
+        config.UIEntities.RemoveAll(e => e.Template?.Name == nameof(UIPShop));
+        config.UIEntities.Add(new UIEntityData { Template = ItemsShop.Template(), LoadAtStartUp = true });
+        return config;
     }
 
     private static T Manager<T>(SceneObject root, string name)

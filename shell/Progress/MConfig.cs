@@ -39,7 +39,11 @@ public sealed class MConfig : Manager<MConfig>
         var data = _data ?? Managers.Resolve<MData>();
         foreach (var (type, item) in Core.StreamerItems!.Items)
             if (item.Improve.Type == ImproveType.Income)
-                bonus += item.Improve.Value * data!.StreamerItemsLevels[type].Value / 100f;
+                // A stored level outside the item's range pays as the nearest real level.
+                bonus +=
+                    item.Improve.Value
+                    * Math.Clamp(data!.StreamerItemsLevels[type].Value, 0, item.LeveledVariations.Count)
+                    / 100f;
         return bonus + 1;
     }
 }

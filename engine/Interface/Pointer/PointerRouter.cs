@@ -117,30 +117,11 @@ internal sealed class PointerRouter
         Send<IPointerEnterHandler>(now, e, static (h, ev) => h.OnPointerEnter(ev));
     }
 
-    /// <summary>The element or its nearest ancestor with an enabled handler of this kind.</summary>
     private static SceneObject? Find<T>(SceneObject? from)
-        where T : class
-    {
-        for (var t = from?.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.SceneObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is T && components[i].IsActiveAndEnabled)
-                    return t.SceneObject;
-        }
-        return null;
-    }
+        where T : class => HandlerLookup.Find<T>(from);
 
     private static void Send<T>(SceneObject? target, UiPointerEvent e, Action<T, UiPointerEvent> call)
-        where T : class
-    {
-        if (!target.IsAlive() || !target!.ActiveInHierarchy)
-            return;
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
-                call(handler, e);
-    }
+        where T : class => HandlerLookup.Send(target, e, call);
 }
 
 /// <summary>What a hit test found: the element, and whether it may receive events.</summary>
