@@ -129,7 +129,7 @@ public static class ShellScenes
         var image = surface.AddComponent<Image>();
         image.Color = Color.Clear;
         image.PassesPointerToWorld = true;
-        surface.AddComponent<MInput>();
+        surface.AddComponent<MInput>()._inputImage = image;
     }
 
     private static SceneObject InterfaceCanvas(string name, int order)

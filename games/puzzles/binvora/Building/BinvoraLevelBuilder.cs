@@ -98,6 +98,8 @@ public sealed class BinvoraLevelBuilder
         var obj = new SceneObject($"Item {weight}", parent);
         var rb = obj.AddComponent<Rigidbody>();
         rb.Mass = weight;
+        // Resting: only a drop lets an item fall, and it rests again once it lands.
+        rb.IsKinematic = true;
         rb.Constraints =
             RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
         obj.AddComponent<BoxCollider>().Size = new Vector3(width, height, depth);

@@ -17,6 +17,9 @@ public sealed class CBinvoraGame : Contract<CBinvoraGame>
     /// <summary>Executed with true once every platform meets its target.</summary>
     public ReactiveCommand<bool> OnLevelCompleted { get; } = new();
 
+    /// <summary>The item up in the air, from its pick until it lets go over its platform.</summary>
+    public ReactiveProperty<Infos.ItemInfo?> CarriedItem { get; } = new();
+
     /// <summary>The camera the systems cast their rays from.</summary>
     public Camera? GameCamera { get; set; }
 }

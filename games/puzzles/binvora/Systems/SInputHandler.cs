@@ -40,7 +40,8 @@ public sealed class SInputHandler : BaseSystem
         var pressedAt = pointer.Position;
         if (Pressed(pressedAt) is not { } pressed)
             return;
-        if (_waitingForSecondTap)
+        // An item left hovering by a refused drop still waits for the press that sends it.
+        if (_waitingForSecondTap || _game!.CarriedItem.Value is not null)
         {
             _waitingForSecondTap = false;
             pressed.OnSecondTap();

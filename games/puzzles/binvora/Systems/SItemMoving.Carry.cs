@@ -181,19 +181,55 @@ public sealed partial class SItemMoving
                     if (rb.Velocity.Y < -0.01f)
                     {
                         fell = true;
-                        var local = platform.Transform.InverseTransformPoint(item.Transform.Position);
-                        float z = platform.Transform.TransformPoint(local with { Z = 0 }).Z;
-                        item.Transform.Position = item.Transform.Position with { Z = z };
+                        OntoAxis(item, platform);
                         return;
                     }
                     if (!fell)
                         return;
+                    Rest(item, platform);
                     item.Animator?.SetTrigger(BinvoraTriggers.Fall);
                     watch.Dispose();
                     CheckForWin();
                 })
         );
     }
+
+    /// <summary>
+    /// Keeps the item's height and puts it over the platform's middle line at that height, so that
+    /// on a leaning platform it settles square on the item below.
+    /// </summary>
+    private static void OntoAxis(ItemInfo item, PlatformInfo platform)
+    {
+        var centre = platform.Transform.Position;
+        var up = platform.Transform.Up;
+        var at = item.Transform.Position;
+        float along = (at.Y - centre.Y) / up.Y;
+        item.Transform.Position = at with { Z = centre.Z + up.Z * along };
+    }
+
+    /// <summary>
+    /// Sets a landed item square on the one below and holds it there: a resting stack is moved by
+    /// nothing but a pick, so that no contact can nudge it off its platform.
+    /// </summary>
+    private static void Rest(ItemInfo item, PlatformInfo platform)
+    {
+        float along = Height(platform.SceneObject) / 2;
+        foreach (var below in platform.Items)
+        {
+            if (below == item)
+                break;
+            along += Height(below.SceneObject);
+        }
+        item.Transform.Position = platform.Transform.TransformPoint(new Vector3(0, along + Height(item.SceneObject) / 2, 0));
+        item.Transform.Rotation = platform.Transform.Rotation;
+        if (item.rb is { } rb)
+        {
+            rb.Velocity = Vector3.Zero;
+            rb.IsKinematic = true;
+        }
+    }
+
+    private static float Height(SceneObject obj) => obj.GetComponent<BoxCollider>()?.Size.Y ?? 0;
 
     public void CheckForWin()
     {

@@ -70,6 +70,8 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
 
     private void OnSelectedItem(ItemInfo? item)
     {
+        if (_game is not null)
+            _game.CarriedItem.Value = item;
         if (item is null)
         {
             _selectedItemDisposables.Clear();

@@ -4,6 +4,7 @@ using Glowdeck.Engine;
 using Tesselkit.Core.ManagersCore;
 using Tesselkit.Core.UI;
 using Tesselkit.Core.UI.Manager;
+using Vorlane7.Binvora.Building;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Binvora.Content;
 using Vorlane7.Binvora.Infos;
@@ -128,8 +129,29 @@ internal sealed class BinvoraRound : IDisposable
     public void Settle()
     {
         Engine.RunFor(0.3f);
-        Engine.RunUntil(() => Won || Items.All(i => !i.rb!.IsKinematic && MathF.Abs(i.rb.Velocity.Y) < 0.01f), 5);
+        Engine.RunUntil(() => Won || StandingMisfit() is null, 5);
         Engine.RunFor(0.3f);
+    }
+
+    /// <summary>Every item rests, held, on its own platform's middle line, one on top of the other.</summary>
+    public void AssertStacksStand() => Assert.True(StandingMisfit() is null, StandingMisfit());
+
+    private string? StandingMisfit()
+    {
+        foreach (var platform in Platforms)
+        {
+            float along = BinvoraLayout.PlatformSize.Y / 2;
+            foreach (var item in platform.Items)
+            {
+                float height = BinvoraLayout.ItemHeight(item.weight);
+                var local = platform.Transform.InverseTransformPoint(item.Transform.Position);
+                var expected = new Vector3(0, along + height / 2, 0);
+                if (Vector3.Distance(local, expected) > 0.02f || !item.rb!.IsKinematic)
+                    return $"{item.Name} on {platform.Name} stands at {local}, not {expected}";
+                along += height;
+            }
+        }
+        return null;
     }
 
     public void TapButton(string caption)

@@ -14,7 +14,7 @@ internal static class BinvoraSolver
         var start = table.Platforms.Select(p => p.Weights.ToArray()).ToArray();
         if (Won(start, targets))
             return Array.Empty<Move>();
-        var seen = new Dictionary<string, (string? Parent, Move Move)> { [Key(start)] = (null, default) };
+        var seen = new Dictionary<UInt128, (UInt128? Parent, Move Move)> { [Key(start)] = (null, default) };
         var frontier = new List<int[][]> { start };
         for (int depth = 1; depth <= limit && frontier.Count > 0; depth++)
         {
@@ -29,7 +29,7 @@ internal static class BinvoraSolver
                         if (to == from || state[to].Length >= capacity)
                             continue;
                         var moved = Apply(state, new Move(from, to));
-                        string key = Key(moved);
+                        var key = Key(moved);
                         if (seen.ContainsKey(key))
                             continue;
                         seen[key] = (Key(state), new Move(from, to));
@@ -43,24 +43,46 @@ internal static class BinvoraSolver
         return null;
     }
 
-    public static bool Won(int[][] stacks, int[] targets) =>
-        stacks.Select((s, i) => s.Sum() == targets[i]).All(x => x);
+    public static bool Won(int[][] stacks, int[] targets)
+    {
+        for (int i = 0; i < stacks.Length; i++)
+        {
+            int sum = 0;
+            foreach (int weight in stacks[i])
+                sum += weight;
+            if (sum != targets[i])
+                return false;
+        }
+        return true;
+    }
 
     public static int[][] Apply(int[][] stacks, Move move)
     {
-        var copy = stacks.Select(s => s.ToArray()).ToArray();
-        int weight = copy[move.From][^1];
-        copy[move.From] = copy[move.From][..^1];
-        copy[move.To] = copy[move.To].Append(weight).ToArray();
+        var copy = (int[][])stacks.Clone();
+        int weight = stacks[move.From][^1];
+        copy[move.From] = stacks[move.From][..^1];
+        copy[move.To] = [.. stacks[move.To], weight];
         return copy;
     }
 
-    private static string Key(int[][] stacks) => string.Join("|", stacks.Select(s => string.Join(",", s)));
+    /// <summary>Each stack as the decimal digits of its weights (all 1 to 9), five digits to a stack.</summary>
+    private static UInt128 Key(int[][] stacks)
+    {
+        UInt128 key = 0;
+        foreach (var stack in stacks)
+        {
+            uint digits = 0;
+            foreach (int weight in stack)
+                digits = digits * 10 + (uint)weight;
+            key = key * 100_000 + digits;
+        }
+        return key;
+    }
 
-    private static List<Move> Path(Dictionary<string, (string? Parent, Move Move)> seen, string key)
+    private static List<Move> Path(Dictionary<UInt128, (UInt128? Parent, Move Move)> seen, UInt128 key)
     {
         var moves = new List<Move>();
-        for (var at = seen[key]; at.Parent is not null; at = seen[at.Parent])
+        for (var at = seen[key]; at.Parent is { } parent; at = seen[parent])
             moves.Add(at.Move);
         moves.Reverse();
         return moves;
