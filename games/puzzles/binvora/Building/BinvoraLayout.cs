@@ -12,7 +12,7 @@ public static class BinvoraLayout
     public static readonly Vector3 PlatformSize = new(1.8f, 0.32f, 1.5f);
 
     public const float FrontRowDepth = 0;
-    public const float BackRowHeight = 4.1f;
+    public const float BackRowHeight = 4.6f;
     public const float BackRowDepth = 3.4f;
 
     /// <summary>Degrees about the x axis; negative leans the top towards the camera.</summary>

@@ -19,18 +19,29 @@ public sealed class BinvoraLevelBuilder
     private readonly BinvoraItemShape _shape = new();
     private readonly Mesh _platformTop = MeshShapes.RoundedSlab(BinvoraLayout.PlatformSize, 0.3f, 0.08f, 1);
     private readonly Mesh _platformRim = MeshShapes.RoundedSlab(
-        BinvoraLayout.PlatformSize with { X = BinvoraLayout.PlatformSize.X + 0.14f, Y = 0.12f, Z = BinvoraLayout.PlatformSize.Z + 0.14f },
+        BinvoraLayout.PlatformSize with
+        {
+            X = BinvoraLayout.PlatformSize.X + 0.14f,
+            Y = 0.12f,
+            Z = BinvoraLayout.PlatformSize.Z + 0.14f,
+        },
         0.36f,
         0.04f,
         1
     );
     private readonly Mesh _column = MeshShapes.Cylinder(0.32f, 0.6f, 1, 0.06f);
+    private readonly Mesh _shelf = MeshShapes.RoundedSlab(new Vector3(8.4f, 0.44f, 2.9f), 0.4f, 0.12f, 1);
+    private readonly Mesh _shelfLeg = MeshShapes.Cylinder(
+        0.28f,
+        BinvoraLayout.BackRowHeight - 0.1f,
+        1,
+        0.08f
+    );
     private readonly Mesh _rowLine = MeshShapes.RoundedBox(new Vector3(1, 0.05f, 0.09f), 0.025f, 0);
 
     public BinvoraLevelBuilder(BinvoraLook look) => _look = look;
 
-    public Template<BinvoraLevel> Template(BinvoraLevelSheet sheet) =>
-        new(sheet.Name, () => Build(sheet));
+    public Template<BinvoraLevel> Template(BinvoraLevelSheet sheet) => new(sheet.Name, () => Build(sheet));
 
     private SceneObject Build(BinvoraLevelSheet sheet)
     {
@@ -39,20 +50,31 @@ public sealed class BinvoraLevelBuilder
         var rows = sheet.Parsed.Rows;
         int index = 0;
         for (int row = 0; row < rows.Count; row++)
-            for (int column = 0; column < rows[row].Count; column++, index++)
-            {
-                var platform = Platform(root.Transform, rows[row][column], row, column, rows[row].Count);
-                platform.SceneObject.Name = $"Platform {index}";
-                if (sheet.IsTutorial)
-                    platform.SceneObject.AddComponent<CBinvoraTutorialPlatform>().Index = index;
-                Stack(root.Transform, platform.Transform, rows[row][column].Weights);
-            }
+        for (int column = 0; column < rows[row].Count; column++, index++)
+        {
+            var platform = Platform(root.Transform, rows[row][column], row, column, rows[row].Count);
+            platform.SceneObject.Name = $"Platform {index}";
+            if (sheet.IsTutorial)
+                platform.SceneObject.AddComponent<CBinvoraTutorialPlatform>().Index = index;
+            Stack(root.Transform, platform.Transform, rows[row][column].Weights);
+        }
+        if (rows.Count > 1)
+            Shelf(root.Transform);
         var environment = root.AddComponent<EnvironmentInfo>();
-        environment.lines = Enumerable.Range(0, rows.Count).Select(r => RowLine(root.Transform, r, rows[r].Count)).ToArray();
+        environment.lines = Enumerable
+            .Range(0, rows.Count)
+            .Select(r => RowLine(root.Transform, r, rows[r].Count))
+            .ToArray();
         return root;
     }
 
-    private PlatformInfo Platform(Transform parent, BinvoraPlatformCell cell, int row, int column, int columns)
+    private PlatformInfo Platform(
+        Transform parent,
+        BinvoraPlatformCell cell,
+        int row,
+        int column,
+        int columns
+    )
     {
         var size = BinvoraLayout.PlatformSize;
         var obj = new SceneObject("Platform", parent).At(BinvoraLayout.PlatformCentre(row, column, columns));
@@ -101,13 +123,21 @@ public sealed class BinvoraLevelBuilder
         // Resting: only a drop lets an item fall, and it rests again once it lands.
         rb.IsKinematic = true;
         rb.Constraints =
-            RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+            RigidbodyConstraints.FreezePositionX
+            | RigidbodyConstraints.FreezePositionZ
+            | RigidbodyConstraints.FreezeRotation;
         obj.AddComponent<BoxCollider>().Size = new Vector3(width, height, depth);
 
         var mesh = new SceneObject("Mesh", obj.Transform);
         var squash = new SceneObject("Squash", mesh.Transform).At(new Vector3(0, -height / 2, 0));
         squash.AddComponent<BinvoraTweenAnimator>();
-        var body = Draw("Body", squash.Transform, new Vector3(0, height / 2, 0), _shape.Body(weight), _look.ItemBody(weight));
+        var body = Draw(
+            "Body",
+            squash.Transform,
+            new Vector3(0, height / 2, 0),
+            _shape.Body(weight),
+            _look.ItemBody(weight)
+        );
         body.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
         Face(body.Transform, width, height, depth);
 
@@ -116,7 +146,14 @@ public sealed class BinvoraLevelBuilder
         info.rb = rb;
         info.mesh = mesh;
         var label = obj.AddComponent<WorldLabel>();
-        info.weightLabel = Label(obj, "Weight", WeightFontSize, new Vector2(150, 80), out var holder, pill: false);
+        info.weightLabel = Label(
+            obj,
+            "Weight",
+            WeightFontSize,
+            new Vector2(150, 80),
+            out var holder,
+            pill: false
+        );
         label.label = holder;
         label.anchor = new Vector3(0, -height * 0.08f, -depth / 2);
         return info;
@@ -130,9 +167,31 @@ public sealed class BinvoraLevelBuilder
         {
             float x = side * (width / 2 - 0.17f);
             Draw("Eye", body, new Vector3(x, height * 0.14f, front), _shape.Eye, _look.Eye);
-            Draw("Shine", body, new Vector3(x + 0.025f, height * 0.14f + 0.03f, front - 0.06f), _shape.Shine, _look.EyeShine);
-            Draw("Cheek", body, new Vector3(x + side * 0.04f, -height * 0.14f, front + 0.02f), _shape.Cheek, _look.Cheek);
+            Draw(
+                "Shine",
+                body,
+                new Vector3(x + 0.025f, height * 0.14f + 0.03f, front - 0.06f),
+                _shape.Shine,
+                _look.EyeShine
+            );
+            Draw(
+                "Cheek",
+                body,
+                new Vector3(x + side * 0.04f, -height * 0.14f, front + 0.02f),
+                _shape.Cheek,
+                _look.Cheek
+            );
         }
+    }
+
+    /// <summary>The table the back row stands on, its top just under the back platforms' columns.</summary>
+    private void Shelf(Transform parent)
+    {
+        float top = BinvoraLayout.BackRowHeight - 0.62f;
+        var at = new Vector3(0, top - 0.22f, BinvoraLayout.BackRowDepth + 0.2f);
+        Draw("Shelf", parent, at, _shelf, _look.Shelf);
+        foreach (float x in new[] { -3.6f, 3.6f })
+            Draw("Shelf leg", parent, new Vector3(x, (top - 0.9f) / 2, at.Z), _shelfLeg, _look.ShelfLeg);
     }
 
     private MeshRenderer RowLine(Transform parent, int row, int columns)
@@ -158,7 +217,14 @@ public sealed class BinvoraLevelBuilder
     /// A label built beside its object, its text outlined; with <paramref name="pill"/> it sits on a
     /// dark pill so that it reads over any colour.
     /// </summary>
-    private Text Label(SceneObject owner, string name, float fontSize, Vector2 size, out SceneObject holder, bool pill = true)
+    private Text Label(
+        SceneObject owner,
+        string name,
+        float fontSize,
+        Vector2 size,
+        out SceneObject holder,
+        bool pill = true
+    )
     {
         var obj = new SceneObject(name, owner.Transform, rect: true);
         obj.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);

@@ -22,21 +22,21 @@ public sealed class BinvoraLevelTable
 
     public static BinvoraLevelTable Parse(string name, string table)
     {
-        var lines = table
-            .Split('\n')
-            .Select(l => l.Trim())
-            .Where(l => l.Length > 0)
-            .Reverse()
-            .ToList();
+        var lines = table.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).Reverse().ToList();
         if (lines.Count is 0 or > MaxRows)
             throw new FormatException($"Level '{name}' needs one or two rows, not {lines.Count}.");
-        var rows = lines.Select(line => (IReadOnlyList<BinvoraPlatformCell>)line.Split('|').Select(Cell).ToList());
+        var rows = lines.Select(line =>
+            (IReadOnlyList<BinvoraPlatformCell>)line.Split('|').Select(Cell).ToList()
+        );
         return new BinvoraLevelTable(rows.ToList());
 
         BinvoraPlatformCell Cell(string text)
         {
             var parts = text.Split(':');
-            if (parts.Length != 2 || !int.TryParse(parts[0].Trim(), CultureInfo.InvariantCulture, out int target))
+            if (
+                parts.Length != 2
+                || !int.TryParse(parts[0].Trim(), CultureInfo.InvariantCulture, out int target)
+            )
                 throw new FormatException($"Level '{name}': '{text.Trim()}' is not 'target: weights'.");
             var weights = parts[1]
                 .Split(' ', StringSplitOptions.RemoveEmptyEntries)

@@ -13,6 +13,8 @@ public sealed class BinvoraLook
     public required Material PlatformTop { get; init; }
     public required Material PlatformRim { get; init; }
     public required Material Column { get; init; }
+    public required Material Shelf { get; init; }
+    public required Material ShelfLeg { get; init; }
 
     /// <summary>Each row's line gets a copy of its own, so that one can flash alone.</summary>
     public required Material RowLine { get; init; }

@@ -144,7 +144,8 @@ public static class BinvoraLevels
             8: 8 | 5: 7 | 16: 4 1
             4: 5 | 7: 1 5 | 1: 6 4
             """
-        ),    };
+        ),
+    };
 
     /// <summary>Drawn at random once the main levels are played.</summary>
     public static readonly BinvoraLevelSheet[] Cycling =
@@ -218,5 +219,6 @@ public static class BinvoraLevels
             10: | 4: 3 4 5
             4: 4 3 4 | 12: 7 7 4 | 11:
             """
-        ),    };
+        ),
+    };
 }

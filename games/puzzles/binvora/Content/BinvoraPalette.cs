@@ -28,6 +28,8 @@ public static class BinvoraPalette
             PlatformTop = new Material("bv platform", ShaderKind.Lit, Color.Hex("#6A55E0")) { Gloss = 0.4f },
             PlatformRim = new Material("bv platform rim", ShaderKind.Emissive, Palette.Pink),
             Column = new Material("bv column", ShaderKind.Lit, Palette.PanelRaised) { Gloss = 0.3f },
+            Shelf = new Material("bv shelf", ShaderKind.Lit, Color.Hex("#FFB86B")) { Gloss = 0.25f },
+            ShelfLeg = new Material("bv shelf leg", ShaderKind.Lit, Color.Hex("#E8954A")) { Gloss = 0.25f },
             RowLine = new Material("bv row line", ShaderKind.Emissive, Color.White),
             LabelInk = Palette.Ink,
             LabelPaper = Palette.Paper,

@@ -23,7 +23,11 @@ public static class BinvoraSettings
             heightUnderRows = new[] { BinvoraLayout.FrontLiftHeight, BinvoraLayout.BackLiftHeight },
             screenSplitYPos = BinvoraStage.ScreenSplitY,
             // Out towards the player and back, so that the item passes in front of the stacks.
-            yMovingCurve = new Curve(new Keyframe(0, 0, 0, 4), new Keyframe(0.5f, 1), new Keyframe(1, 0, -4, 0)),
+            yMovingCurve = new Curve(
+                new Keyframe(0, 0, 0, 4),
+                new Keyframe(0.5f, 1),
+                new Keyframe(1, 0, -4, 0)
+            ),
             StepsOrder = tutorial.Steps!.ToList(),
         };
     }

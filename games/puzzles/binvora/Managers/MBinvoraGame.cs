@@ -1,9 +1,9 @@
 using Glowdeck.Engine;
 using Kestrune.Common.Extensions;
 using R3;
-using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Glowdeck.AppManagers;
+using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Binvora.Managers;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common.InfoSystems;
 using R3;
-using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 using Tesselkit.Modules.Input;
 using Vorlane7.Binvora.Managers;
+using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Binvora.Systems;
 

@@ -23,13 +23,14 @@ public sealed partial class SItemMoving
         _selectedItem.Value = item;
         if (item.rb is not null)
             item.rb.IsKinematic = true;
-        var lift = new Vector3(item.Transform.Position.X, Core.heightUnderRows[_currentRow.Value], item.Transform.Position.Z);
+        var lift = new Vector3(
+            item.Transform.Position.X,
+            Core.heightUnderRows[_currentRow.Value],
+            item.Transform.Position.Z
+        );
         item.Transform.MoveTo(lift, LiftSeconds).SetEase(Ease.OutQuad);
         _movingDisposable.Add(
-            Observable
-                .EveryUpdate()
-                .Delay(TimeSpan.FromSeconds(LiftSeconds))
-                .Subscribe(_ => Follow(item))
+            Observable.EveryUpdate().Delay(TimeSpan.FromSeconds(LiftSeconds)).Subscribe(_ => Follow(item))
         );
     }
 
@@ -59,7 +60,13 @@ public sealed partial class SItemMoving
         float tilt = row == 1 ? RowTilt : -RowTilt;
         var turn = Quaternion.CreateFromAxisAngle(-Vector3.UnitX, tilt * MathF.PI / 180);
         Tweens.To(() => t.Rotation, r => t.Rotation = r, t.Rotation * turn, duration, item.SceneObject);
-        Tweens.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, Core.heightUnderRows[row], duration, item.SceneObject);
+        Tweens.To(
+            () => t.Position.Y,
+            y => t.Position = t.Position with { Y = y },
+            Core.heightUnderRows[row],
+            duration,
+            item.SceneObject
+        );
         if (item.mesh is { } mesh)
         {
             var swing = Tweens.To(
@@ -73,7 +80,13 @@ public sealed partial class SItemMoving
                 swing.SetEase(curve);
         }
         Tweens
-            .To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, depth, duration, item.SceneObject)
+            .To(
+                () => t.Position.Z,
+                z => t.Position = t.Position with { Z = z },
+                depth,
+                duration,
+                item.SceneObject
+            )
             .OnComplete(() =>
             {
                 isMoving = false;
@@ -142,7 +155,13 @@ public sealed partial class SItemMoving
         }
         var x = item.Transform;
         _ = Tweens
-            .To(() => x.Position.X, v => x.Position = x.Position with { X = v }, platform.Transform.Position.X, t, item.SceneObject)
+            .To(
+                () => x.Position.X,
+                v => x.Position = x.Position with { X = v },
+                platform.Transform.Position.X,
+                t,
+                item.SceneObject
+            )
             .SetEase(Ease.OutQuad);
         await Frames.Delay(t, this);
         if (IsDestroyed || item.IsDestroyed)
@@ -220,7 +239,9 @@ public sealed partial class SItemMoving
                 break;
             along += Height(below.SceneObject);
         }
-        item.Transform.Position = platform.Transform.TransformPoint(new Vector3(0, along + Height(item.SceneObject) / 2, 0));
+        item.Transform.Position = platform.Transform.TransformPoint(
+            new Vector3(0, along + Height(item.SceneObject) / 2, 0)
+        );
         item.Transform.Rotation = platform.Transform.Rotation;
         if (item.rb is { } rb)
         {

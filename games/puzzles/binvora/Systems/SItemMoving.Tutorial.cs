@@ -1,10 +1,10 @@
 using Glowdeck.Engine;
 using Loomwork.Core;
 using R3;
-using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Binvora.Infos;
 using Vorlane7.Glowdeck.AppManagers;
+using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Binvora.Systems;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Glowdeck.Engine;
-using Vorlane7.Binvora.Configs;
 using Kestrune.Common.InfoSystems;
 using R3;
 using Vorlane7.Binvora.Components;
+using Vorlane7.Binvora.Configs;
 using Vorlane7.Binvora.Infos;
 using Vorlane7.Binvora.Managers;
 
@@ -101,8 +101,16 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
             _rowZOffset[platform.Row] = platform.Transform.TransformPoint(new Vector3(0, local.Y, 0)).Z;
         }
         Own(platform, platform.onSecondTap.Subscribe(_ => CheckPlatformAndMove(platform)), input: true);
-        Own(platform, platform.onHoldBegin.Subscribe(_ => platform.Items.Top?.onHoldBegin.Execute(Unit.Default)), input: true);
-        Own(platform, platform.onHoldEnd.Subscribe(_ => platform.Items.Top?.onHoldEnd.Execute(Unit.Default)), input: true);
+        Own(
+            platform,
+            platform.onHoldBegin.Subscribe(_ => platform.Items.Top?.onHoldBegin.Execute(Unit.Default)),
+            input: true
+        );
+        Own(
+            platform,
+            platform.onHoldEnd.Subscribe(_ => platform.Items.Top?.onHoldEnd.Execute(Unit.Default)),
+            input: true
+        );
         Own(platform, platform.releaseInput.Subscribe(_ => _movingDisposable.Clear()), input: false);
     }
 
@@ -116,7 +124,9 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
             {
                 _movingDisposable.Clear();
                 if (_selectedItem.Value is { } carried)
-                    CheckPlatformAndMove(GetNearestPlatform(carried.Transform.Position) ?? carried.CurrentPlatform);
+                    CheckPlatformAndMove(
+                        GetNearestPlatform(carried.Transform.Position) ?? carried.CurrentPlatform
+                    );
             }),
             input: true
         );
@@ -125,7 +135,11 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
 
     protected override void OnInfoRemoved(ItemInfo item) { }
 
-    private void Own(Kestrune.Common.InfoSystems.InfoImplementation.BaseInfoCore info, IDisposable subscription, bool input)
+    private void Own(
+        Kestrune.Common.InfoSystems.InfoImplementation.BaseInfoCore info,
+        IDisposable subscription,
+        bool input
+    )
     {
         info.LifetimeDisposables.Add(subscription);
         LifetimeDisposables.Add(subscription);

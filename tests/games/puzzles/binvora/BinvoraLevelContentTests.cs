@@ -20,7 +20,10 @@ public sealed class BinvoraLevelContentTests
 
         Assert.All(main.Concat(cycling), moves => Assert.True(moves > 0, "a level starts won"));
         for (int i = 1; i < main.Count; i++)
-            Assert.True(main[i] >= main[i - 1], $"'{BinvoraLevels.Main[i].Name}' takes {main[i]} moves after {main[i - 1]}");
+            Assert.True(
+                main[i] >= main[i - 1],
+                $"'{BinvoraLevels.Main[i].Name}' takes {main[i]} moves after {main[i - 1]}"
+            );
         // Drawn in any order, so each is about as long as the last of the main levels.
         Assert.All(cycling, moves => Assert.InRange(moves, main[^1] - 1, main[^1] + 2));
     }
@@ -60,7 +63,9 @@ public sealed class BinvoraLevelContentTests
     [InlineData("3: 1 x")]
     [InlineData("3: 0")]
     [InlineData("1:\n2:\n3:")]
-    public void A_table_that_is_not_rows_of_targets_and_weights_is_refused_when_the_content_loads(string table)
+    public void A_table_that_is_not_rows_of_targets_and_weights_is_refused_when_the_content_loads(
+        string table
+    )
     {
         Assert.Throws<FormatException>(() => BinvoraLevelTable.Parse("Broken", table));
     }

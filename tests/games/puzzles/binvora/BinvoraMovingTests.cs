@@ -16,7 +16,8 @@ public sealed class BinvoraMovingTests
             .First(i =>
             {
                 var platforms = BinvoraLevels.Main[i].Parsed.Platforms.ToList();
-                return platforms.Count >= 3 && platforms.Sum(p => p.Weights.Count) > BinvoraSettings.PlatformCapacity;
+                return platforms.Count >= 3
+                    && platforms.Sum(p => p.Weights.Count) > BinvoraSettings.PlatformCapacity;
             });
 
     [Fact]

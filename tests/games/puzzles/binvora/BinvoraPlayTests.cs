@@ -34,7 +34,9 @@ public sealed class BinvoraPlayTests
 
     [Theory]
     [MemberData(nameof(MainLevels))]
-    public void Every_level_is_won_through_the_pointer_by_its_shortest_moves_dragged_and_tapped_in_turn(int level)
+    public void Every_level_is_won_through_the_pointer_by_its_shortest_moves_dragged_and_tapped_in_turn(
+        int level
+    )
     {
         using var round = BinvoraRound.Start(level);
         Assert.Equal(BinvoraLevels.Main[level].Name, round.Level.Name);
@@ -72,7 +74,10 @@ public sealed class BinvoraPlayTests
                 round.Drag(from, to);
             else
                 round.TapTap(from, to);
-            Assert.True(to.Items[^1].weight == weight, $"'{sheet.Name}' move {i + 1} did not land on platform {moves[i].To}");
+            Assert.True(
+                to.Items[^1].weight == weight,
+                $"'{sheet.Name}' move {i + 1} did not land on platform {moves[i].To}"
+            );
             round.AssertStacksStand();
         }
         Assert.True(round.Engine.RunUntil(() => round.Won, 5), $"'{sheet.Name}' was not won");

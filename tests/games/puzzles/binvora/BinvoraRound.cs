@@ -28,7 +28,14 @@ internal sealed class BinvoraRound : IDisposable
 
     private BinvoraRound(SettingsStore store, ulong seed)
     {
-        Engine = new GameEngine(new EngineOptions { Scenes = GameScenes.All, Store = store, Seed = seed });
+        Engine = new GameEngine(
+            new EngineOptions
+            {
+                Scenes = GameScenes.All,
+                Store = store,
+                Seed = seed,
+            }
+        );
         Engine.Log.Output = null;
     }
 
@@ -71,7 +78,8 @@ internal sealed class BinvoraRound : IDisposable
         && Managers.Resolve<UIManager>()!.FadeImage!.Alpha == 0
         && Platforms.Sum(p => p.Items.Count) == Items.Count;
 
-    private static CBinvoraGame? BinvoraAppContract() => Vorlane7.Binvora.BinvoraApp.Common.Resolve<CBinvoraGame>();
+    private static CBinvoraGame? BinvoraAppContract() =>
+        Vorlane7.Binvora.BinvoraApp.Common.Resolve<CBinvoraGame>();
 
     private static int Index(PlatformInfo platform) => int.Parse(platform.Name["Platform ".Length..]);
 
