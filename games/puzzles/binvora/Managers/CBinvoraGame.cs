@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Kestrune.Common;
 using R3;
 using Vorlane7.Binvora.Components;
+using Vorlane7.Binvora.Infos;
 
 namespace Vorlane7.Binvora.Managers;
 
@@ -18,7 +19,7 @@ public sealed class CBinvoraGame : Contract<CBinvoraGame>
     public ReactiveCommand<bool> OnLevelCompleted { get; } = new();
 
     /// <summary>The item up in the air, from its pick until it lets go over its platform.</summary>
-    public ReactiveProperty<Infos.ItemInfo?> CarriedItem { get; } = new();
+    public ReactiveProperty<ItemInfo?> CarriedItem { get; } = new();
 
     /// <summary>The camera the systems cast their rays from.</summary>
     public Camera? GameCamera { get; set; }

@@ -59,7 +59,7 @@ public sealed partial class SItemMoving
         var t = item.Transform;
         float tilt = row == 1 ? RowTilt : -RowTilt;
         var turn = Quaternion.CreateFromAxisAngle(-Vector3.UnitX, tilt * MathF.PI / 180);
-        Tweens.To(() => t.Rotation, r => t.Rotation = r, t.Rotation * turn, duration, item.SceneObject);
+        Tweens.To(() => t.Rotation, r => t.Rotation = r, turn * t.Rotation, duration, item.SceneObject);
         Tweens.To(
             () => t.Position.Y,
             y => t.Position = t.Position with { Y = y },

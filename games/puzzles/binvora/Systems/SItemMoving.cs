@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common.InfoSystems;
+using Kestrune.Common.InfoSystems.InfoImplementation;
 using R3;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Binvora.Configs;
@@ -135,11 +136,7 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
 
     protected override void OnInfoRemoved(ItemInfo item) { }
 
-    private void Own(
-        Kestrune.Common.InfoSystems.InfoImplementation.BaseInfoCore info,
-        IDisposable subscription,
-        bool input
-    )
+    private void Own(BaseInfoCore info, IDisposable subscription, bool input)
     {
         info.LifetimeDisposables.Add(subscription);
         LifetimeDisposables.Add(subscription);

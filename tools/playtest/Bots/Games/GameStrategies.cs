@@ -9,6 +9,7 @@ public static class GameStrategies
     {
         // Each game's strategy joins here, for example:
         // [GameNames.Hopvault] = () => new HopvaultStrategy(),
+        [GameNames.Binvora] = () => new BinvoraStrategy(),
     };
 
     public static IReadOnlyCollection<string> Games => s_byGame.Keys;
