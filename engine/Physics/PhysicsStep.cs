@@ -36,11 +36,15 @@ internal sealed partial class PhysicsWorld
     {
         SyncMoved();
         foreach (var rigidbody in _bodies)
+        {
             rigidbody.SyncFromTransform();
+            rigidbody.BeginMove();
+        }
         _world.Step(Clock.FixedStep, multiThread: false);
         foreach (var rigidbody in _bodies.ToArray())
             rigidbody.AfterStep();
         DispatchContacts();
+        DispatchTriggers();
     }
 
     /// <summary>Before drawing, bodies show the pose between their last two steps.</summary>

@@ -71,6 +71,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             return;
         Detach(c);
         ForgetContacts(c);
+        LeaveTriggers(c);
         c.Registered = false;
         if (c is MeshCollider mesh)
             _meshes.Remove(mesh);
@@ -123,6 +124,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         foreach (var shape in c.Shapes)
             _byProxy[shape] = c;
         MapShapes(c);
+        TrackTrigger(c);
     }
 
     private void Detach(Collider c)
@@ -130,6 +132,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         foreach (var shape in c.Shapes)
             _byProxy.Remove(shape);
         UnmapShapes(c);
+        UntrackTrigger(c);
         if (c.AttachedRigidbody is { } rigidbody)
             rigidbody.RemoveCollider(c);
         else if (c.Body is { } body)

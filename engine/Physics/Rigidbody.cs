@@ -19,6 +19,11 @@ public sealed class Rigidbody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private readonly List<Collider> _colliders = new();
+    private Vector3? _movePosition;
+    private Quaternion? _moveRotation;
+    private bool _moving;
+    private Vector3 _velocityBeforeMove;
+    private Vector3 _angularBeforeMove;
 
     internal RigidBody? Body;
     internal bool Writing;
@@ -134,7 +139,62 @@ public sealed class Rigidbody : Component
         Body?.ApplyImpulse(in i, in p, wakeup: true);
     }
 
+    /// <summary>
+    /// Carries the body to a position over the next step, so that what it meets on the way is
+    /// pushed aside; setting the transform instead teleports it, shoving nothing.
+    /// </summary>
+    public void MovePosition(Vector3 position) => _movePosition = position;
+
+    /// <summary>Turns the body to a rotation over the next step, sweeping what it meets.</summary>
+    public void MoveRotation(Quaternion rotation) => _moveRotation = Quaternion.Normalize(rotation);
+
     internal IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Before a step: a pending move becomes the velocity that covers it in one step.</summary>
+    internal void BeginMove()
+    {
+        if (Body is not { } body || (_movePosition is null && _moveRotation is null))
+            return;
+        _moving = true;
+        _velocityBeforeMove = body.Velocity.ToNumerics();
+        _angularBeforeMove = body.AngularVelocity.ToNumerics();
+        if (_movePosition is { } target)
+            body.Velocity = ((target - body.Position.ToNumerics()) / Clock.FixedStep).ToJ();
+        if (_moveRotation is { } turn)
+        {
+            var delta = turn * Quaternion.Inverse(body.Orientation.ToNumerics());
+            if (delta.W < 0)
+                delta = -delta;
+            float angle = 2 * MathF.Acos(Math.Clamp(delta.W, -1, 1));
+            var axis = new Vector3(delta.X, delta.Y, delta.Z);
+            body.AngularVelocity = (
+                axis.LengthSquared() > 1e-12f
+                    ? Vector3.Normalize(axis) * angle / Clock.FixedStep
+                    : Vector3.Zero
+            ).ToJ();
+        }
+        body.SetActivationState(true);
+    }
+
+    /// <summary>After the step the move was made in, the body keeps the velocity it had before.</summary>
+    private void EndMove(RigidBody body)
+    {
+        if (!_moving)
+            return;
+        _moving = false;
+        if (IsKinematic)
+        {
+            // Land exactly where asked, whatever rounding the integration left.
+            if (_movePosition is { } target)
+                body.Position = target.ToJ();
+            if (_moveRotation is { } turn)
+                body.Orientation = turn.ToJ();
+        }
+        _movePosition = null;
+        _moveRotation = null;
+        body.Velocity = _velocityBeforeMove.ToJ();
+        body.AngularVelocity = _angularBeforeMove.ToJ();
+    }
 
     internal override void EngineEnable() => PhysicsWorld.Of(GameEngine.Current).AddRigidbody(this);
 
@@ -166,6 +226,7 @@ public sealed class Rigidbody : Component
             _angularVelocity = Body.AngularVelocity.ToNumerics();
         }
         Body = null;
+        _moving = false;
         _colliders.Clear();
     }
 
@@ -251,6 +312,7 @@ public sealed class Rigidbody : Component
     {
         if (Body is null)
             return;
+        EndMove(Body);
         _previousPosition = _currentPosition;
         _previousRotation = _currentRotation;
         _currentPosition = Body.Position.ToNumerics();

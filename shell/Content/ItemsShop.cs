@@ -63,7 +63,10 @@ public static class ItemsShop
                 .Sized(TabSize)
         );
         Into(sheet, tabs.Pinned(new Vector2(0, 1), new Vector2(40, -26)));
-        Into(sheet, IconButton(Icon.Cross, out panel._closeButton).Pinned(new(1, 1), new(-34, -14)));
+        var close = IconButton(Icon.Cross, out panel._closeButton).Pinned(new(1, 1), new(-34, -14));
+        // Named for what it does, so that it can be found the way a player reads it.
+        close.Name = "CLOSE";
+        Into(sheet, close);
 
         var entries = new SceneObject("Entries", sheet.Transform, rect: true);
         entries.RectTransform!.Stretch();

@@ -41,7 +41,7 @@ public static class ShellConfigs
             OpenShopEveryXLevels = 3,
         };
 
-    /// <summary>The chat's pace and a first few viewers and lines; the chat brings its full cast.</summary>
+    /// <summary>The chat's pace, its forty viewers and its four lists of lines.</summary>
     public static ChatConfig Chat() =>
         new()
         {
@@ -50,17 +50,14 @@ public static class ShellConfigs
             PositiveMessagesActionsInterval = 3,
             NegativeMessagesInterval = new Vector2(4, 8),
             NeutralMessagesInterval = new Vector2(2, 5),
-            RoundEndMessagesApeeranceTime = 3,
+            // One a second, so that each donation stays in view for a few seconds.
+            RoundEndMessagesApeeranceTime = 6,
             RoundEndMessagesCount = 6,
-            Viewers = new()
-            {
-                new() { Username = "pixelmoth" },
-                new() { Username = "tea_kettle42" },
-            },
-            InLobbyMessages = new() { "hi!!", "what are we playing today?" },
-            PositiveMessages = new() { "so smooth", "GG" },
-            NeutralMessages = new() { "brb snacks", "first time here" },
-            NegativeMessages = new() { "lag?", "I'd have turned the other one" },
+            Viewers = ChatCast.Viewers(),
+            InLobbyMessages = ChatLines.InLobby.ToList(),
+            PositiveMessages = ChatLines.Positive.ToList(),
+            NeutralMessages = ChatLines.Neutral.ToList(),
+            NegativeMessages = ChatLines.Negative.ToList(),
         };
 
     public static SoundsConfig Sounds()

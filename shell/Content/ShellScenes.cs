@@ -101,6 +101,7 @@ public static class ShellScenes
         Manager<MWorld>(root, "WorldManager")._levelsConfig = ShellConfigs.Levels();
         Manager<MDynamicDifficulty>(root, "DynamicDifficultyManager")._difConfig = ShellConfigs.Difficulty();
         Manager<MColorSchemes>(root, "ColorSchemesManager")._schemesConfig = ColorSchemesContent.Config();
+        ChatView.Build(root.Transform);
     }
 
     private static void Systems()

@@ -173,4 +173,27 @@ public sealed class HVLevelPlayTests
             bed.TapAndSettle(other);
         Assert.True(started);
     }
+
+    [Fact]
+    public void Two_neighbours_turned_together_light_each_other_once_both_have_stopped()
+    {
+        // Both cast while shrunk for their turns, when a large board's points do not meet.
+        using var bed = HVTestBed.Start();
+        var level = bed.Play(1);
+        var pair = new[] { "Corner 1,1", "Corner 2,1" }
+            .Select(n => level.Tiles.Single(t => t.Name == n))
+            .ToArray();
+        foreach (var tile in level.Tiles.Except(pair))
+            while (!tile.TrueAngle.Value)
+                bed.TapAndSettle(tile);
+        foreach (var tile in pair)
+            while (!tile.CompareCurrentAngle(tile.GetNextAngle(tile.EulerAnglesZ) % 360, tile.TargetAngle))
+                bed.TapAndSettle(tile);
+        bool started = false;
+        level.DoBallTween.Subscribe(_ => started = true);
+
+        bed.Tap(pair[0]);
+        bed.Tap(pair[1]);
+        Assert.True(bed.Engine.RunUntil(() => started, 2));
+    }
 }

@@ -43,7 +43,7 @@ public sealed class PlatformInfo : BaseInfo<PlatformInfo>, IClickableObject
         InTutorIndex = SceneObject.GetComponent<CBinvoraTutorialPlatform>()?.Index ?? -1;
         _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
         if (_config is null)
-            throw new OperationCanceledException("The platform went before the configuration came.");
+            return;
         _animator = SceneObject.GetComponentInChildren<BinvoraTweenAnimator>();
         var rows = _config.Core.heightUnderRows;
         Row = rows.Length > 0 && Transform.Position.Y > rows[0] ? 1 : 0;

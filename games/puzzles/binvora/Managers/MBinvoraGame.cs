@@ -18,6 +18,7 @@ public sealed class MBinvoraGame : Component
     private CBinvoraGame? _contract;
     private CBinvoraConfig? _config;
     private MData? _data;
+    private MGames? _games;
     private readonly CompositeDisposable _lifetimeDisposables = new();
 
     protected override void OnLifecycleEnable() => Enable();
@@ -34,11 +35,19 @@ public sealed class MBinvoraGame : Component
         _lifetimeDisposables.Add(_contract.StartGameplay.Subscribe(_ => StartGameplay()));
         _lifetimeDisposables.Add(BinvoraApp.Common.Register(_contract));
         var games = await ShellManagers.ResolveAsync<MGames>();
-        if (games is not null && !IsDestroyed)
-            games.CurrentGameCam.Value = _gameCamera;
+        if (games is null || IsDestroyed)
+            return;
+        _games = games;
+        games.CurrentGameCam.Value = _gameCamera;
     }
 
-    protected override void OnLifecycleDisable() => _lifetimeDisposables.Clear();
+    protected override void OnLifecycleDisable()
+    {
+        _lifetimeDisposables.Clear();
+        // The shell's camera reference must not outlive the scene that holds the camera.
+        if (_games?.CurrentGameCam.Value is { } camera && camera == _gameCamera)
+            _games.CurrentGameCam.Value = null;
+    }
 
     protected override void OnLifecycleStart() => LoadLevel();
 

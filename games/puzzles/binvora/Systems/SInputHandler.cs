@@ -27,7 +27,7 @@ public sealed class SInputHandler : BaseSystem
         _input = await ShellManagers.ResolveAsync<MInput>();
         _game = await BinvoraAwait.Contract<CBinvoraGame>(BinvoraApp.Common, this);
         if (_input is null || _game is null || IsDestroyed)
-            throw new OperationCanceledException("Binvora's input has no gestures or no game to press.");
+            return;
         _lifetimeDisposables.Add(_input.OnHoldStarted.Subscribe(_ => OnPress()));
     }
 

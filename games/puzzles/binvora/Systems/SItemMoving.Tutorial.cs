@@ -24,11 +24,14 @@ public sealed partial class SItemMoving
         _currentTutorStep.Value < _tutorStepsOrder.Count
         && platform.InTutorIndex == _tutorStepsOrder[_currentTutorStep.Value];
 
+    private MGames? _fingerOwner;
+
     private async Task PointTheFinger()
     {
         var games = await ShellManagers.ResolveAsync<MGames>();
         if (games is null || IsDestroyed)
             return;
+        _fingerOwner = games;
         LifetimeDisposables.Add(
             _currentTutorStep.Subscribe(step =>
             {
@@ -36,6 +39,18 @@ public sealed partial class SItemMoving
                     step >= _tutorStepsOrder.Count ? null : TutorPlatform(_tutorStepsOrder[step]);
             })
         );
+    }
+
+    /// <summary>The shell's finger must not point at a platform that leaves with this scene.</summary>
+    private void LetGoOfTheFinger()
+    {
+        if (
+            _fingerOwner is { } games
+            && games.CurrentBinvoraTutorFingerTarget.Value is { } target
+            && target.SceneObject.Scene == SceneObject.Scene
+        )
+            games.CurrentBinvoraTutorFingerTarget.Value = null;
+        _fingerOwner = null;
     }
 
     private Transform? TutorPlatform(int index) =>

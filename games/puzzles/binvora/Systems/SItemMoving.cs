@@ -52,14 +52,12 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
         _game = await BinvoraAwait.Contract<CBinvoraGame>(BinvoraApp.Common, this);
         _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
         if (_game is null || _config is null)
-            throw new OperationCanceledException("Binvora's item moving went before it had a game.");
+            return;
         _tutorStepsOrder = Core.StepsOrder.ToList();
         _currentTutorStep.Value = 0;
         LifetimeDisposables.Add(_selectedItem.Subscribe(OnSelectedItem));
         await Frames.Delay(TimeSpan.FromTicks(10), this);
-        if (IsDestroyed)
-            throw new OperationCanceledException("Binvora's item moving went while it started.");
-        if (_isTutorial)
+        if (!IsDestroyed && _isTutorial)
             await PointTheFinger();
     }
 
@@ -67,6 +65,7 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
     {
         _movingDisposable.Clear();
         _selectedItemDisposables.Clear();
+        LetGoOfTheFinger();
     }
 
     private void OnSelectedItem(ItemInfo? item)

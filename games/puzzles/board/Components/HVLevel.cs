@@ -96,6 +96,9 @@ public sealed class HVLevel : Component
             })
         );
         _lifetimeDisposables.Add(tile.OnRotated.Subscribe(_ => CheckAll()));
+        // Two neighbours turned together both cast while shrunk, and then their points may not
+        // meet; checking again once each is back at full size settles what the first check missed.
+        _lifetimeDisposables.Add(tile.Settled.Subscribe(_ => CheckAll()));
         await Frames.Count(2, this);
         CheckObject(tile);
     }

@@ -39,6 +39,9 @@ public sealed partial class HVRotatingObject : Component, IPointerClickHandler
     /// <summary>Executed once after each completed tap rotation.</summary>
     public readonly ReactiveCommand OnRotated = new();
 
+    /// <summary>Executed when a turned tile is back at full size, unless a new tap cut its regrowth short.</summary>
+    internal readonly ReactiveCommand Settled = new();
+
     /// <summary>The z angle of the local rotation in degrees, from 0 up to 360.</summary>
     public float EulerAnglesZ => Transform.LocalEulerAngles.Z;
 
@@ -113,7 +116,7 @@ public sealed partial class HVRotatingObject : Component, IPointerClickHandler
             .SetEase(core.rotateEase)
             .OnComplete(() =>
             {
-                ScaleTo(Vector3.One, core);
+                ScaleTo(Vector3.One, core).OnComplete(() => Settled.Execute(Unit.Default));
                 _isRotating = false;
                 TrueAngle.Value = CompareCurrentAngle(EulerAnglesZ, _targetAngle);
                 OnRotated.Execute(Unit.Default);

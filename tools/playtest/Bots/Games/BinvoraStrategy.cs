@@ -25,22 +25,25 @@ public sealed class BinvoraStrategy : IGameStrategy
         if (game?.CurrentLevel.Value is not { } level || game.GameCamera is not { } camera)
             return;
         _waitUntil = session.Seconds + PauseSeconds;
-        if (_dropOn is { } target)
-        {
-            _dropOn = null;
-            session.Pointer.TapWorld(target.Transform.Position, camera);
-            return;
-        }
         var platforms = level.SceneObject.GetComponentsInChildren<PlatformInfo>();
         var items = level.SceneObject.GetComponentsInChildren<ItemInfo>();
-        bool resting = game.CarriedItem.Value is null && items.All(i => i.rb?.IsKinematic ?? true);
+        if (game.CarriedItem.Value is { } carried)
+        {
+            // Hovering after a tap: send it where the plan says, or home when a tap went astray.
+            var to = _dropOn ?? carried.CurrentPlatform;
+            if (to is not null && session.Pointer.TapWorld(to.Transform.Position, camera))
+                _dropOn = null;
+            return;
+        }
+        _dropOn = null;
+        bool resting = items.All(i => i.rb?.IsKinematic ?? true);
         if (!resting || platforms.Sum(p => p.Items.Count) != items.Count || platforms.All(p => p.IsSolved))
             return;
         var capacity = BinvoraApp.Common.Resolve<CBinvoraConfig>()!.Core.platformCapacity;
-        if (FirstMove(platforms, capacity) is not var (from, to))
+        if (FirstMove(platforms, capacity) is not var (from, target))
             return;
-        _dropOn = platforms[to];
-        session.Pointer.TapWorld(platforms[from].Items[^1].Transform.Position, camera);
+        if (session.Pointer.TapWorld(platforms[from].Items[^1].Transform.Position, camera))
+            _dropOn = platforms[target];
     }
 
     /// <summary>The first move of a shortest win by breadth-first search, or null when none wins.</summary>

@@ -7,8 +7,7 @@ public static class GameStrategies
         StringComparer.OrdinalIgnoreCase
     )
     {
-        // Each game's strategy joins here, for example:
-        // [GameNames.Hopvault] = () => new HopvaultStrategy(),
+        [GameNames.Hopvault] = () => new HopvaultStrategy(),
         [GameNames.Binvora] = () => new BinvoraStrategy(),
     };
 
