@@ -12,7 +12,7 @@ namespace Vorlane7.Binvora.Building;
 /// </summary>
 public sealed class BinvoraLevelBuilder
 {
-    public const float WeightFontSize = 54;
+    public const float WeightFontSize = 62;
     public const float ProgressFontSize = 46;
 
     private readonly BinvoraLook _look;
