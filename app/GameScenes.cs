@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Vorlane7.Binvora.Content;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Hopvault.Content;
 
@@ -11,5 +12,8 @@ public static class GameScenes
 
     /// <summary>The shell's start and main scenes; the mini-games' scenes follow by build index.</summary>
     public static IReadOnlyList<SceneDefinition> All { get; } =
-        ShellScenes.All.Append(HVScene.Definition).ToArray();
+        ShellScenes
+            .All.Append(HVScene.Definition)
+            .Append(BinvoraScene.Definition(ShellScenes.BinvoraIndex))
+            .ToArray();
 }

@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using R3;
 using Vorlane7.Glowdeck;
 using Vorlane7.Glowdeck.Configs;
+using Vorlane7.Glowdeck.Content;
 using Vorlane7.Glowdeck.UI;
 using Xunit;
 
@@ -85,12 +86,13 @@ public sealed class RoundTests
         Assert.Contains(shop, game.UI.ShowedPanels);
         Assert.Equal(ItemCategory.Room, shop.CurrentCategory);
 
-        // Play hides the shop and starts the next round, which rotates to the only game built.
+        // Play hides the shop and starts the next round, on the next game of the order.
         game.Tap("PLAY");
         Assert.DoesNotContain(shop, game.UI.ShowedPanels);
         game.WaitFor<UIWRoundEnd>();
         Assert.Equal(2, game.Round.RoundsStarted);
-        Assert.Equal(GameType.Hopvault, game.Games.CurrentGameType);
+        var order = ShellConfigs.Core().GamesOrder;
+        Assert.Equal(order[1 % order.Count], game.Games.CurrentGameType);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ using Xunit;
 
 namespace Glowdeck.Tests.Shell;
 
-/// <summary>The shipped shell scenes with a stand-in mini-game in Hopvault's place, played through the pointer.</summary>
+/// <summary>The shipped shell scenes with a stand-in mini-game in every mini-game's place, played through the pointer.</summary>
 public sealed class TestGame : IDisposable
 {
     public readonly GameEngine Engine;
@@ -22,10 +22,14 @@ public sealed class TestGame : IDisposable
         Round = round;
         var scenes = ShellScenes.All.ToList();
         if (withMiniGame)
-            scenes.Add(StandInGame.Scene(ShellScenes.HopvaultIndex, round));
+            scenes.AddRange(MiniGameIndices.Select(index => StandInGame.Scene(index, round)));
         Engine = new GameEngine(new EngineOptions { Scenes = scenes, Store = store });
         Engine.Log.Output = null;
     }
+
+    /// <summary>Every mini-game's place in the scene list; the stand-in plays each of them.</summary>
+    private static IEnumerable<int> MiniGameIndices =>
+        ShellConfigs.Core().GamesParameters!.Values.Select(p => p.SceneIndex).Distinct();
 
     /// <summary>Starts from the start scene and plays until the main window is up and the cover gone.</summary>
     public static TestGame Start(

@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Glowdeck.Playtest.Bots;
 using Glowdeck.Playtest.Bots.Games;
 using Glowdeck.Playtest.Bots.Lobby;
+using Glowdeck.Playtest.Rounds;
 using Glowdeck.Playtest.Session;
 using Vorlane7.Glowdeck.UI;
 using Xunit;
@@ -18,17 +19,20 @@ public sealed class HVPlaytestTests
         using var session = new GameSession(seed: 11, maxRoundSeconds: 60);
         session.Diagnostics = null;
         var bot = new ShopClosing(new SkilledBot(GameStrategies.For, shops: false));
-        // Twenty-two rounds reach the cycling levels.
-        while (session.Rounds.Finished < 22 && !session.Rounds.Stalled)
+        // Twenty-two Hopvault rounds reach the cycling levels; the other games' rounds come between.
+        while (Finished(session).Count(r => r.Game == GameNames.Hopvault) < 22 && !session.Rounds.Stalled)
         {
             session.RunBot(bot.Step);
             session.Step();
         }
 
         Assert.Null(session.Rounds.StallReason);
-        Assert.All(session.Rounds.Rounds, r => Assert.Equal((GameNames.Hopvault, true), (r.Game, r.Won)));
+        Assert.All(Finished(session), r => Assert.True(r.Won, $"a {r.Game} round was lost"));
         Assert.Equal(0, session.Errors);
     }
+
+    private static IEnumerable<RoundRecord> Finished(GameSession session) =>
+        session.Rounds.Rounds.Take(session.Rounds.Finished);
 
     private sealed class ShopClosing(IBot inner) : IBot
     {

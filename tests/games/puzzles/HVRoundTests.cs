@@ -2,6 +2,8 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Vorlane7.Glowdeck.Configs;
+using Vorlane7.Glowdeck.Content;
 using Vorlane7.Hopvault;
 using Vorlane7.Hopvault.Content;
 using Vorlane7.Hopvault.Managers;
@@ -112,6 +114,10 @@ public sealed class HVRoundTests
             Assert.True(
                 game.Engine.RunUntil(() => game.Window is Vorlane7.Glowdeck.UI.UIWMain && game.Clear, 10)
             );
+            // The other games of the rotation take their turns between Hopvault's; this skips them.
+            var order = ShellConfigs.Core().GamesOrder;
+            while (order[game.Data.Level.Value % order.Count] != GameType.Hopvault)
+                game.Data.Level.Value++;
         }
         Assert.Equal(2, game.Data.HopvaultLevel.Value);
     }

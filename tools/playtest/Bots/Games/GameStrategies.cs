@@ -8,6 +8,7 @@ public static class GameStrategies
     )
     {
         [GameNames.Hopvault] = () => new HopvaultStrategy(),
+        [GameNames.Binvora] = () => new BinvoraStrategy(),
     };
 
     public static IReadOnlyCollection<string> Games => s_byGame.Keys;

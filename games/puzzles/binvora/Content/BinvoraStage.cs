@@ -1,0 +1,110 @@
+using System.Numerics;
+using Glowdeck.Art;
+using Glowdeck.Engine;
+using Vorlane7.Binvora.Building;
+
+namespace Vorlane7.Binvora.Content;
+
+/// <summary>The camera, the light and the room around the platforms.</summary>
+public static class BinvoraStage
+{
+    public static readonly Vector3 CameraPosition = new(0, 5.2f, -11.6f);
+    public static readonly Vector3 CameraAngles = new(16, 0, 0);
+    public const float FieldOfView = 52;
+
+    /// <summary>
+    /// The world height, 10 units in front of the camera, of the screen row through the shelf's
+    /// front edge: a pointer above it carries the item to the back row.
+    /// </summary>
+    public static float ScreenSplitY
+    {
+        get
+        {
+            var edge = new Vector3(0, BinvoraLayout.BackRowHeight - 0.6f, BinvoraLayout.BackRowDepth - 1.2f);
+            var toEdge = edge - CameraPosition;
+            var forward = Vector3.Transform(Vector3.UnitZ, Mathx.FromEuler(CameraAngles));
+            return (CameraPosition + toEdge * (10 / Vector3.Dot(toEdge, forward))).Y;
+        }
+    }
+
+    public static Camera Camera(Transform parent)
+    {
+        var obj = new SceneObject("GameCamera", parent);
+        obj.Transform.LocalPosition = CameraPosition;
+        obj.Transform.LocalEulerAngles = CameraAngles;
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.Depth = 10;
+        Light(camera);
+        return camera;
+    }
+
+    private static void Light(Camera camera)
+    {
+        var air = camera.Atmosphere;
+        air.SkyTop = Color.Hex("#5B7BFF");
+        air.SkyHorizon = Color.Hex("#FFC3E1");
+        air.SkyBottom = Color.Hex("#9C7BFF");
+        air.FogColor = Color.Hex("#E7B8F2");
+        air.FogStart = 18;
+        air.FogEnd = 48;
+        air.AmbientSky = new Color(0.72f, 0.7f, 0.9f);
+        air.AmbientGround = new Color(0.45f, 0.34f, 0.5f);
+        air.KeyDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+        air.KeyColor = Color.Hex("#FFE6C4");
+        air.KeyIntensity = 1.1f;
+    }
+
+    /// <summary>A floor, a low wall with the sky above it, and toys at the edges.</summary>
+    public static void Build(Transform parent)
+    {
+        Piece(
+            parent,
+            "Floor",
+            MeshShapes.RoundedSlab(new Vector3(70, 0.3f, 70), 4, 0.1f, 0),
+            Color.Hex("#8A6FE8"),
+            new Vector3(0, -0.9f, 10)
+        );
+        Piece(
+            parent,
+            "Rug",
+            MeshShapes.RoundedSlab(new Vector3(8.6f, 0.1f, 4.2f), 1.2f, 0.04f, 1),
+            Color.Hex("#5E47C9"),
+            new Vector3(0, -0.72f, -0.1f)
+        );
+        Piece(
+            parent,
+            "Wall",
+            MeshShapes.RoundedBox(new Vector3(40, 6, 0.6f), 0.3f, 0),
+            Color.Hex("#B48CFF"),
+            new Vector3(0, 2.1f, 10.5f)
+        );
+        Prop(parent, MeshShapes.Torus(0.55f, 0.18f, 1), Palette.Gold, new Vector3(-4.6f, -0.55f, 1.5f), true);
+        Prop(parent, MeshShapes.Sphere(0.5f, 1), Palette.Pink, new Vector3(4.7f, -0.4f, 0.8f), false);
+        Prop(parent, MeshShapes.Cone(0.5f, 1.1f, 1), Palette.Cyan, new Vector3(-5.2f, -0.35f, 6.5f), false);
+        Prop(
+            parent,
+            MeshShapes.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f), 0.22f, 1),
+            Palette.Green,
+            new Vector3(5.4f, -0.3f, 6.2f),
+            false
+        );
+        Prop(parent, MeshShapes.Torus(0.6f, 0.15f, 1), Palette.Cyan, new Vector3(-6.5f, 9.5f, 14), true);
+        Prop(parent, MeshShapes.Sphere(0.4f, 1), Palette.Gold, new Vector3(6.8f, 10.5f, 14), true);
+    }
+
+    private static void Piece(Transform parent, string name, Mesh mesh, Color color, Vector3 at)
+    {
+        var obj = new SceneObject(name, parent).At(at);
+        obj.AddComponent<MeshRenderer>()
+            .Set(mesh, new Material("bv " + name, ShaderKind.Lit, color) { Gloss = 0.15f });
+    }
+
+    private static void Prop(Transform parent, Mesh mesh, Color color, Vector3 at, bool glow)
+    {
+        var prop = new SceneObject(mesh.Name, parent).At(at);
+        var shader = glow ? ShaderKind.Emissive : ShaderKind.Lit;
+        prop.AddComponent<MeshRenderer>().Set(mesh, new Material(mesh.Name, shader, color) { Gloss = 0.6f });
+        prop.GetComponent<MeshRenderer>()!.CastsBlobShadow = !glow;
+    }
+}
