@@ -83,7 +83,7 @@ public sealed class BinvoraLevelBuilder
         obj.AddComponent<BoxCollider>().Size = size;
 
         var bounce = new SceneObject("Bounce", obj.Transform).At(new Vector3(0, -size.Y / 2, 0));
-        bounce.AddComponent<BinvoraTweenAnimator>();
+        bounce.AddComponent<Animator>().Controller = BinvoraAnimations.Platform;
         Draw("Top", bounce.Transform, new Vector3(0, size.Y / 2, 0), _platformTop, _look.PlatformTop);
         Draw("Rim", bounce.Transform, new Vector3(0, 0.02f, 0), _platformRim, _look.PlatformRim);
         Draw("Column", obj.Transform, new Vector3(0, -size.Y / 2 - 0.28f, 0.1f), _column, _look.Column);
@@ -130,7 +130,7 @@ public sealed class BinvoraLevelBuilder
 
         var mesh = new SceneObject("Mesh", obj.Transform);
         var squash = new SceneObject("Squash", mesh.Transform).At(new Vector3(0, -height / 2, 0));
-        squash.AddComponent<BinvoraTweenAnimator>();
+        squash.AddComponent<Animator>().Controller = BinvoraAnimations.Item;
         var body = Draw(
             "Body",
             squash.Transform,

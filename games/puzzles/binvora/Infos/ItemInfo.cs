@@ -16,7 +16,7 @@ public sealed class ItemInfo : BaseInfo<ItemInfo>, IClickableObject
     /// <summary>The visible model, moved in depth while the item changes rows.</summary>
     public SceneObject? mesh;
 
-    public IBinvoraAnimator? Animator { get; private set; }
+    public Animator? Animator { get; private set; }
 
     /// <summary>The platform whose stack holds the item.</summary>
     public PlatformInfo? CurrentPlatform { get; set; }
@@ -28,7 +28,7 @@ public sealed class ItemInfo : BaseInfo<ItemInfo>, IClickableObject
 
     protected override Task OnInfoEnable()
     {
-        Animator = SceneObject.GetComponentInChildren<BinvoraTweenAnimator>();
+        Animator = SceneObject.GetComponentInChildren<Animator>();
         if (weightLabel is not null)
             weightLabel.Value = weight.ToString(CultureInfo.InvariantCulture);
         return Task.CompletedTask;

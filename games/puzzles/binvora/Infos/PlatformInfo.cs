@@ -31,7 +31,7 @@ public sealed class PlatformInfo : BaseInfo<PlatformInfo>, IClickableObject
     /// <summary>The index of the tutorial marker on this platform, or −1 without one.</summary>
     public int InTutorIndex { get; private set; } = -1;
 
-    private IBinvoraAnimator? _animator;
+    private Animator? _animator;
     private CBinvoraConfig? _config;
 
     public int CurrentWeight => Items.Sum(i => i.weight);
@@ -44,7 +44,7 @@ public sealed class PlatformInfo : BaseInfo<PlatformInfo>, IClickableObject
         _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
         if (_config is null)
             return;
-        _animator = SceneObject.GetComponentInChildren<BinvoraTweenAnimator>();
+        _animator = SceneObject.GetComponentInChildren<Animator>();
         var rows = _config.Core.heightUnderRows;
         Row = rows.Length > 0 && Transform.Position.Y > rows[0] ? 1 : 0;
         UpdateLabelView(0);

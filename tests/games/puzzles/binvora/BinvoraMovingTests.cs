@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
 using Vorlane7.Binvora.Building;
@@ -67,5 +68,48 @@ public sealed class BinvoraMovingTests
         Assert.Same(top, from.Items[^1]);
         Assert.Equal(BinvoraSettings.PlatformCapacity, full.Items.Count);
         round.AssertStacksStand();
+    }
+
+    [Fact]
+    public void A_dropped_item_stretches_as_it_falls_squashes_as_it_lands_and_its_new_platform_answers_the_weight()
+    {
+        using var round = BinvoraRound.Start(4);
+        var move = BinvoraSolver.Solve(BinvoraLevels.Main[4].Parsed, BinvoraSettings.PlatformCapacity)![0];
+        var (from, to) = (round.Platforms[move.From], round.Platforms[move.To]);
+        var item = from.Items[^1];
+        var squash = item.Animator!;
+        var platform = to.SceneObject.GetComponentInChildren<Animator>()!;
+
+        round.Click(round.OnScreen(item.Transform.Position));
+        round.Engine.RunFor(0.5f);
+        // The platform answers as soon as the item is its own, while the item still travels to it.
+        string answer = to.IsSolved ? "Hop" : "Wobble";
+        round.Click(round.OnScreen(to.Transform.Position + to.Transform.Up * 0.1f));
+        bool answered = false,
+            stretchedWhileFalling = false;
+        float tallest = 0;
+        Assert.True(
+            round.Engine.RunUntil(
+                () =>
+                {
+                    answered |= platform.IsPlaying(answer);
+                    if (!item.rb!.IsKinematic && squash.IsPlaying("Stretch"))
+                        stretchedWhileFalling = true;
+                    tallest = MathF.Max(tallest, squash.Transform.LocalScale.Y);
+                    return squash.IsPlaying("Squash");
+                },
+                3
+            ),
+            "never landed"
+        );
+        Assert.True(answered, $"the platform did not {answer}");
+        Assert.True(stretchedWhileFalling && tallest > 1.05f, $"stretched to {tallest}");
+        bool Resting(Animator animator) => animator.GetCurrentStateInfo(0).IsName("Rest");
+        Assert.True(
+            round.Engine.RunUntil(() => Resting(squash) && Resting(platform), 2),
+            "the item and the platform did not come to rest"
+        );
+        Assert.Equal(Vector3.One, squash.Transform.LocalScale);
+        Assert.Equal(Vector3.One, platform.Transform.LocalScale);
     }
 }
