@@ -83,7 +83,8 @@ public sealed class BinvoraMovingTests
         round.Click(round.OnScreen(item.Transform.Position));
         round.Engine.RunFor(0.5f);
         // The platform answers as soon as the item is its own, while the item still travels to it.
-        string answer = to.IsSolved ? "Hop" : "Wobble";
+        bool solves = to.Items.Sum(i => i.weight) + item.weight == to.targetWeight;
+        string answer = solves ? "Hop" : "Wobble";
         round.Click(round.OnScreen(to.Transform.Position + to.Transform.Up * 0.1f));
         bool answered = false,
             stretchedWhileFalling = false;
