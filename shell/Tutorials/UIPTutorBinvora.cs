@@ -36,9 +36,19 @@ public sealed class UIPTutorBinvora : UIWindowDependentPanel
         );
     }
 
+    /// <summary>
+    /// How far above a platform's middle the fingertip points, in world units: at its top, where
+    /// the stack stands, so that the hand leaves the weight label below the platform readable.
+    /// </summary>
+    public const float PointAbove = 0.45f;
+
     public void MoveFingerToTransform(Transform targetT)
     {
         if (_finterParent is not null)
-            TutorFinger.Place(_finterParent, _games?.CurrentGameCam.Value, targetT.Position);
+            TutorFinger.Place(
+                _finterParent,
+                _games?.CurrentGameCam.Value,
+                targetT.Position + targetT.Up * PointAbove
+            );
     }
 }

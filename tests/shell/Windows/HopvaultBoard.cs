@@ -56,9 +56,9 @@ internal sealed class HopvaultBoard
             .First(t => t != Tutor && !t.IsStartObject);
 
     /// <summary>Where the camera shows the tile, in screen pixels.</summary>
-    public Vector2 OnScreen(HVRotatingObject tile)
+    public Vector2 OnScreen(HVRotatingObject tile, float above = 0)
     {
-        var p = Camera.WorldToScreenPoint(tile.Transform.Position);
+        var p = Camera.WorldToScreenPoint(tile.Transform.Position + tile.Transform.Up * above);
         return new Vector2(p.X, p.Y);
     }
 

@@ -88,7 +88,8 @@ public sealed class TutorialTests
         {
             target.Value = tile.Transform;
             Assert.True(hint.ActiveInHierarchy);
-            Assert.True(Vector2.Distance(board.OnScreen(tile), FingerAt(game, typeof(UIPTutorBinvora))) < 2);
+            var top = board.OnScreen(tile, above: UIPTutorBinvora.PointAbove);
+            Assert.True(Vector2.Distance(top, FingerAt(game, typeof(UIPTutorBinvora))) < 2);
         }
         target.Value = null;
         Assert.False(hint.ActiveInHierarchy);

@@ -15,8 +15,14 @@ namespace Glowdeck.Playtest.Shots;
 /// </summary>
 public sealed class ShotsRun
 {
-    /// <summary>How far into a round its picture is taken.</summary>
+    /// <summary>How far into a round its picture is taken at the latest.</summary>
     public const float MidPlaySeconds = 3;
+
+    /// <summary>
+    /// How long after the bot's first press in a round its picture is taken: the first move is
+    /// under way (a tile turning, an item lifted) and the board is not yet won.
+    /// </summary>
+    public const float AfterFirstPressSeconds = 0.35f;
 
     /// <summary>How long a screen between rounds is left to settle (fades, slides) before its picture.</summary>
     public const float SettleSeconds = 0.75f;
@@ -80,8 +86,13 @@ public sealed class ShotsRun
             if (pictured.Add(round.Game))
             {
                 double midPlay = _session.Seconds + MidPlaySeconds;
+                void FirstPress(System.Numerics.Vector2 _) =>
+                    midPlay = Math.Min(midPlay, _session.Seconds + AfterFirstPressSeconds);
+                _session.Pointer.Pressed += FirstPress;
                 string name = round.Game.ToLowerInvariant();
-                if (!Reach(name, () => _session.Seconds >= midPlay || round.Ended))
+                bool reached = Reach(name, () => _session.Seconds >= midPlay || round.Ended);
+                _session.Pointer.Pressed -= FirstPress;
+                if (!reached)
                     return;
                 if (round.Ended)
                     Missing(name, "the round ended first");

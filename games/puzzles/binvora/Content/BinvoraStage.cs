@@ -79,18 +79,39 @@ public static class BinvoraStage
             Color.Hex("#B48CFF"),
             new Vector3(0, 2.1f, 10.5f)
         );
-        Prop(parent, MeshShapes.Torus(0.55f, 0.18f, 1), Palette.Gold, new Vector3(-4.6f, -0.55f, 1.5f), true);
-        Prop(parent, MeshShapes.Sphere(0.5f, 1), Palette.Pink, new Vector3(4.7f, -0.4f, 0.8f), false);
-        Prop(parent, MeshShapes.Cone(0.5f, 1.1f, 1), Palette.Cyan, new Vector3(-5.2f, -0.35f, 6.5f), false);
+        WallArt(parent, wallFront: 10.2f);
+        Prop(parent, MeshShapes.Cone(0.5f, 1.1f, 1), Palette.Cyan, new Vector3(-3.7f, -0.35f, 7.6f), false);
         Prop(
             parent,
             MeshShapes.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f), 0.22f, 1),
             Palette.Green,
-            new Vector3(5.4f, -0.3f, 6.2f),
+            new Vector3(3.8f, -0.3f, 7.4f),
             false
         );
-        Prop(parent, MeshShapes.Torus(0.6f, 0.15f, 1), Palette.Cyan, new Vector3(-6.5f, 9.5f, 14), true);
-        Prop(parent, MeshShapes.Sphere(0.4f, 1), Palette.Gold, new Vector3(6.8f, 10.5f, 14), true);
+        Prop(parent, MeshShapes.Torus(0.6f, 0.15f, 1), Palette.Cyan, new Vector3(-3.4f, 6.9f, 14), true);
+        Prop(parent, MeshShapes.Sphere(0.4f, 1), Palette.Gold, new Vector3(3.1f, 9.1f, 14), true);
+    }
+
+    /// <summary>A neon strip along the wall and a row of bright tiles above it, so the wall is a place, not a void.</summary>
+    private static void WallArt(Transform parent, float wallFront)
+    {
+        var strip = new SceneObject("Neon strip", parent).At(new Vector3(0, 3.55f, wallFront - 0.05f));
+        strip
+            .AddComponent<MeshRenderer>()
+            .Set(
+                MeshShapes.RoundedBox(new Vector3(40, 0.12f, 0.1f), 0.05f, 0),
+                new Material("bv neon", ShaderKind.Emissive, Palette.Pink)
+            );
+        var tile = MeshShapes.RoundedBox(new Vector3(1.1f, 1.1f, 0.16f), 0.26f, 1);
+        var colours = new[] { Palette.Cyan, Palette.Gold, Palette.Green, Palette.Pink };
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var at = new Vector3(-3.3f + i * 2.2f, 4.35f, wallFront - 0.08f);
+            new SceneObject("Wall tile", parent)
+                .At(at)
+                .AddComponent<MeshRenderer>()
+                .Set(tile, new Material("bv wall tile", ShaderKind.Lit, colours[i]) { Gloss = 0.4f });
+        }
     }
 
     private static void Piece(Transform parent, string name, Mesh mesh, Color color, Vector3 at)

@@ -70,7 +70,7 @@ public static class HVScenery
         var cloud = new Material("hv cloud", ShaderKind.Lit, Color.Hex("#FFE9F6")) { Gloss = 0.2f };
         foreach (var (x, y, size) in new[] { (-1.7f, 1.0f, 0.75f), (0.9f, 1.6f, 0.6f), (2.8f, 0.8f, 0.55f) })
             Cloud(parent, new Vector3(x, y, wall - 0.35f), size, cloud);
-        var moon = new SceneObject("Moon", parent).At(new Vector3(-0.7f, 1.75f, wall - 0.1f));
+        var moon = new SceneObject("Moon", parent).At(new Vector3(3.1f, 1.55f, wall - 0.1f));
         moon.AddComponent<MeshRenderer>()
             .Set(MeshShapes.Sphere(0.3f, 2), new Material("hv moon", ShaderKind.Emissive, Palette.Gold));
         var star = new Material("hv star", ShaderKind.Emissive, Palette.Paper);
@@ -81,7 +81,7 @@ public static class HVScenery
                 (0.1f, 1.3f),
                 (1.9f, 1.9f),
                 (-2.2f, 2.1f),
-                (3.2f, 1.5f),
+                (2.3f, 1.25f),
                 (0.6f, 2.1f),
             }
         )
