@@ -7,8 +7,9 @@ namespace Glowdeck.Playtest.Session;
 
 /// <summary>
 /// The shipped game started as the app starts it (its scene list, its first scene), on a store in
-/// a fresh temporary folder that goes when the session ends. Without a window it steps as fast as
-/// it can; errors and exceptions are counted from the engine's log.
+/// a fresh temporary folder that goes when the session ends, or in a folder the caller keeps.
+/// Without a window it steps as fast as it can; errors and exceptions are counted from the
+/// engine's log.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class GameSession : IDisposable
     private const ulong BotSeedSalt = 0x5EED_B075_0000_0001UL;
 
     private readonly string _storeFolder;
+    private readonly bool _ownsStoreFolder;
     private DesktopSession? _window;
     private bool _disposed;
 
@@ -23,10 +25,12 @@ public sealed class GameSession : IDisposable
         ulong seed,
         float maxRoundSeconds,
         IReadOnlyList<SceneDefinition>? scenes = null,
-        string? firstScene = null
+        string? firstScene = null,
+        string? storeFolder = null
     )
     {
-        _storeFolder = Directory.CreateTempSubdirectory("glowdeck-playtest-").FullName;
+        _ownsStoreFolder = storeFolder is null;
+        _storeFolder = storeFolder ?? Directory.CreateTempSubdirectory("glowdeck-playtest-").FullName;
         Engine = new GameEngine(
             new EngineOptions
             {
@@ -65,9 +69,18 @@ public sealed class GameSession : IDisposable
     /// <summary>Lines worth a person's attention: errors and exceptions, as they happen.</summary>
     public TextWriter? Diagnostics { get; set; } = Console.Error;
 
+    /// <summary>Where the store is kept; it is written when the session ends.</summary>
+    public string StoreFolder => _storeFolder;
+
     /// <summary>Shows the game in a window under the real renderer, so that frames are drawn and can be saved.</summary>
     public DesktopSession OpenWindow(WindowOptions options) =>
         _window ??= DesktopSession.Open(Engine, options);
+
+    /// <summary>
+    /// Whether each step with a window open also draws to it, so that the window shows the game as
+    /// it goes; otherwise frames are drawn only when a picture is taken.
+    /// </summary>
+    public bool DrawsEachFrame { get; set; }
 
     /// <summary>One frame: the gesture under way goes on, the game steps, rounds are tracked.</summary>
     public void Step()
@@ -78,8 +91,9 @@ public sealed class GameSession : IDisposable
         if (_window is null)
             Engine.Step(draw: false);
         else
-            // Pictures are drawn off screen when taken, so frames in between need not be drawn.
-            _window.RunFrames(1, draw: false);
+            // Pictures are drawn off screen when taken, so frames in between need not be drawn
+            // unless someone watches the window.
+            _window.RunFrames(1, draw: DrawsEachFrame);
         Rounds.Update();
     }
 
@@ -112,6 +126,8 @@ public sealed class GameSession : IDisposable
         Rounds.Dispose();
         _window?.Dispose();
         Engine.Dispose();
+        if (!_ownsStoreFolder)
+            return;
         try
         {
             Directory.Delete(_storeFolder, recursive: true);

@@ -5,7 +5,8 @@ namespace Glowdeck.Playtest.Session;
 
 /// <summary>
 /// The bots' only way into the game: taps, holds and drags in game pixels (y up), queued on the
-/// engine's pointer. A gesture that spans frames goes on by itself; starting another ends it.
+/// engine's pointer (or handed to a <see cref="Sink"/>). A gesture that spans frames goes on by
+/// itself; starting another ends it.
 /// </summary>
 public sealed class Pointer
 {
@@ -14,6 +15,9 @@ public sealed class Pointer
     private Vector2 _last;
 
     public Pointer(GameEngine engine) => _engine = engine;
+
+    /// <summary>Takes the events instead of the engine's queue when set, such as a real window's input.</summary>
+    public IPointerSink? Sink { get; set; }
 
     /// <summary>Whether a hold or drag is still under way.</summary>
     public bool Busy => _scheduled.Count > 0;
@@ -132,7 +136,10 @@ public sealed class Pointer
 
     private void Queue(PointerEventKind kind, Vector2 p)
     {
-        _engine.Pointer.Queue(new PointerEvent(kind, p));
+        if (Sink is null)
+            _engine.Pointer.Queue(new PointerEvent(kind, p));
+        else
+            Sink.Send(new PointerEvent(kind, p));
         _last = p;
         EventCount++;
         foreach (
