@@ -4,7 +4,8 @@ namespace Glowdeck.Engine;
 
 /// <summary>
 /// The interface's share of the frame: pointer events in the pointer phase; layout, then the
-/// frame's triangles into the <see cref="UiDrawList"/> service, in the layout phase. Made for the
+/// frame's triangles into the <see cref="UiDrawList"/> service, in the layout phase, through the
+/// <see cref="MeshEffect"/>s beside a graphic where it has any. Made for the
 /// run by the first canvas that comes alive.
 /// </summary>
 public sealed class InterfaceSystem
@@ -12,6 +13,7 @@ public sealed class InterfaceSystem
     private readonly GameEngine _engine;
     private readonly InterfaceWalk _walk = new();
     private readonly PointerRouter _router = new();
+    private readonly MeshEffectPass _effects = new();
     private readonly Func<Vector2, UiHit> _hitTest;
     private bool _pointerSeen;
 
@@ -102,7 +104,10 @@ public sealed class InterfaceSystem
             var e = elements[i];
             try
             {
-                e.Graphic.Emit(list, e);
+                if (_effects.Collect(e.Graphic))
+                    _effects.Emit(list, e);
+                else
+                    e.Graphic.Emit(list, e);
             }
             catch (Exception ex)
             {

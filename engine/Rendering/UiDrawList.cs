@@ -121,14 +121,18 @@ public sealed class UiDrawList
         _batches[BatchCount - 1].IndexCount += 3;
     }
 
-    /// <summary>A quad from its four corners, counter-clockwise from the bottom left.</summary>
+    /// <summary>
+    /// A quad from its four corners, counter-clockwise from the bottom left. Its triangles run top
+    /// right, top left, bottom left, then bottom left, bottom right, top right, so that a mesh
+    /// effect finds each edge's vertices together (<see cref="UiVertexStream"/>).
+    /// </summary>
     public void AddQuad(in UiVertex bl, in UiVertex br, in UiVertex tr, in UiVertex tl)
     {
         int a = AddVertex(bl),
             b = AddVertex(br),
             c = AddVertex(tr),
             d = AddVertex(tl);
+        AddTriangle(c, d, a);
         AddTriangle(a, b, c);
-        AddTriangle(a, c, d);
     }
 }

@@ -143,6 +143,7 @@ public sealed class TextTests
         var canvas = Ui.Canvas();
         var text = Label(canvas.Transform, "Score <color=#FFD700>1200</color>", 600, 100);
         text.OutlineWidth = 3;
+        text.SceneObject.AddComponent<Shadow>();
         Ui.Box(canvas.Transform, "panel", 0, 200, 300, 300).Sprite = Ui.RoundedSprite();
         engine.Pointer.QueueMove(new Vector2(10, 10));
         for (int i = 0; i < 5; i++)

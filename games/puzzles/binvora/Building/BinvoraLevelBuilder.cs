@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Kestrune.Common.Modules.UI;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Binvora.Infos;
 
@@ -14,6 +15,11 @@ public sealed class BinvoraLevelBuilder
 {
     public const float WeightFontSize = 62;
     public const float ProgressFontSize = 46;
+
+    /// <summary>Pixels at 1080x1920: more runs the digits of "5/16" together.</summary>
+    public const float ProgressOutline = 1.5f;
+
+    public const float WeightOutline = 6;
 
     private readonly BinvoraLook _look;
     private readonly BinvoraItemShape _shape = new();
@@ -91,8 +97,9 @@ public sealed class BinvoraLevelBuilder
         var info = obj.AddComponent<PlatformInfo>();
         info.targetWeight = cell.Target;
         info.progressLabel = Label(obj, "Progress", ProgressFontSize, new Vector2(190, 74), out var pill);
+        // In the label's own colour: a little weight that keeps the numbers clear on the pill.
         info.outline = info.progressLabel.SceneObject.AddComponent<CustomOutline>();
-        info.outline.m_size = 2;
+        info.outline.m_size = ProgressOutline;
         var label = obj.AddComponent<WorldLabel>();
         label.label = pill;
         label.anchor = new Vector3(0, -size.Y / 2 - 0.3f, -size.Z / 2);
@@ -244,11 +251,11 @@ public sealed class BinvoraLevelBuilder
         text.FontSize = fontSize;
         text.Color = _look.LabelPaper;
         text.WordWrap = false;
-        var outline = pill ? null : textObj.AddComponent<CustomOutline>();
-        if (outline is not null)
+        if (!pill)
         {
-            outline.m_size = 6;
-            outline.EffectColor = _look.LabelInk;
+            // The glyphs' own ring: over the items' bright bodies it reads rounder than copies.
+            text.OutlineWidth = WeightOutline;
+            text.OutlineColor = _look.LabelInk;
         }
         obj.SetActive(false);
         holder = obj;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Glowdeck.Art;
 using Glowdeck.Engine;
 using Kestrune.Common.InfoSystems;
+using Kestrune.Common.Modules.UI;
 using R3;
 using Vorlane7.Binvora.Components;
 using Vorlane7.Binvora.Managers;

@@ -61,6 +61,25 @@ public sealed class BinvoraPlayTests
         Assert.Empty(unseen);
     }
 
+    [Fact]
+    public void A_platform_s_number_and_its_outline_take_one_colour_by_how_the_stack_meets_the_target()
+    {
+        using var round = BinvoraRound.Start(19);
+        var move = BinvoraSolver.Solve(BinvoraLevels.Main[19].Parsed, BinvoraSettings.PlatformCapacity)![0];
+        round.Drag(round.Platforms[move.From], round.Platforms[move.To]);
+
+        foreach (var p in round.Platforms)
+        {
+            var expected =
+                p.CurrentWeight == p.targetWeight ? p.equalColor
+                : p.CurrentWeight < p.targetWeight ? p.lessColor
+                : p.moreColor;
+            Assert.Equal(expected, p.progressLabel!.Color);
+            Assert.Equal(expected, p.outline!.EffectColor);
+            Assert.True(p.outline.IsActiveAndEnabled);
+        }
+    }
+
     private static void Win(BinvoraRound round, BinvoraLevelSheet sheet)
     {
         var moves = BinvoraSolver.Solve(sheet.Parsed, BinvoraSettings.PlatformCapacity)!;
