@@ -75,6 +75,8 @@ public sealed class ShotsRun
         if (!Reach("lobby", () => LobbyScreen.IsAtMenu(_session), play: false))
             return;
         Save("lobby", settle: true);
+        Visit("settings", LobbyScreen.Settings, LobbyScreen.Settings);
+        Visit("shop", LobbyScreen.Shop, "CLOSE");
 
         var pictured = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         bool roundEnd = false;
@@ -107,6 +109,22 @@ public sealed class ShotsRun
                 roundEnd = true;
             }
         }
+    }
+
+    /// <summary>Opens a panel from the lobby with a tap, pictures it, and closes it again.</summary>
+    private void Visit(string name, string open, string close)
+    {
+        if (!_session.Pointer.TapElement(open).CanTap)
+        {
+            Missing(name, $"no {open} button to open it");
+            return;
+        }
+        // The settle time lets the panel finish sliding or fading in.
+        if (!Reach(name, () => _session.Pointer.Check(close).CanTap, play: false))
+            return;
+        Save(name, settle: true);
+        _session.Pointer.TapElement(close);
+        Reach("the lobby again", () => LobbyScreen.IsAtMenu(_session), play: false);
     }
 
     private bool RoundEndShown() =>

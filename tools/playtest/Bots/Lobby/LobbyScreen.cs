@@ -13,6 +13,7 @@ public static class LobbyScreen
     public const string Play = "PLAY";
     public const string Continue = "CONTINUE";
     public const string Shop = "SHOP";
+    public const string Settings = "SETTINGS";
 
     /// <summary>Captions of a shop item's purchase control; it is interactable only when affordable.</summary>
     public static IReadOnlyList<string> Buy { get; } = ["BUY"];
