@@ -65,7 +65,7 @@ public static class ShellScenes
         GestureSurface();
         InterfaceCanvas("MiniGameInterface", CanvasOrder.MiniGameInterface);
         var shell = InterfaceCanvas("ShellInterface", CanvasOrder.ShellWindows);
-        shell.AddComponent<UIManager>()._uiConfig = WithShop(ShellWindows.Config());
+        shell.AddComponent<UIManager>()._uiConfig = ShellWindows.Config();
         shell.AddComponent<FadeCanvas>().SortingOrder = CanvasOrder.FadeLayer;
     }
 
@@ -111,14 +111,6 @@ public static class ShellScenes
         root.AddComponent<ESStreamerItems>();
         root.AddComponent<CSColorSchemePictureColor>();
         root.AddComponent<CSColorSchemePictureSprite>();
-    }
-
-    /// <summary>The shop panel, in place of any plain one the window list holds.</summary>
-    private static UIConfig WithShop(UIConfig config)
-    {
-        config.UIEntities.RemoveAll(e => e.Template?.Name == nameof(UIPShop));
-        config.UIEntities.Add(new UIEntityData { Template = ItemsShop.Template(), LoadAtStartUp = true });
-        return config;
     }
 
     private static T Manager<T>(SceneObject root, string name)

@@ -40,6 +40,7 @@ public static class ShellWindows
                 StartUp(ViewersIndicator()),
                 StartUp(MoneyIndicator()),
                 StartUp(Settings()),
+                StartUp(ItemsShop.Template()),
                 StartUp(TutorialPanels.Hopvault()),
                 StartUp(TutorialPanels.Binvora()),
                 StartUp(TutorialPanels.Zestmark()),

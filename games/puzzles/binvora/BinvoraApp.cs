@@ -18,7 +18,7 @@ public sealed class BinvoraApp : Component
 
     private async void AnnounceGameplay()
     {
-        var game = await BinvoraAwait.Contract<CBinvoraGame>(Common, this);
+        var game = await Common.ResolveWhileAlive<CBinvoraGame>(this);
         game?.StartGameplay.Execute(Unit.Default);
     }
 

@@ -18,7 +18,7 @@ public sealed class HVApp : Component
 
     private async void AnnounceGameplay()
     {
-        var gameplay = await HVAwait.Contract<CHVGameplay>(Common, this);
+        var gameplay = await Common.ResolveWhileAlive<CHVGameplay>(this);
         gameplay?.StartGameplay.Execute(Unit.Default);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using Kestrune.Common.Modules.UI;
 using R3;
@@ -42,7 +43,7 @@ public sealed class PlatformInfo : BaseInfo<PlatformInfo>, IClickableObject
     protected override async Task OnInfoEnable()
     {
         InTutorIndex = SceneObject.GetComponent<CBinvoraTutorialPlatform>()?.Index ?? -1;
-        _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
+        _config = await BinvoraApp.Common.ResolveWhileAlive<CBinvoraConfig>(this);
         if (_config is null)
             return;
         _animator = SceneObject.GetComponentInChildren<Animator>();

@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using R3;
 using Vorlane7.Binvora.Components;
@@ -27,7 +28,7 @@ public sealed class MBinvoraGame : Component
     {
         _contract = this.Get<CBinvoraGame>();
         _contract.GameCamera = _gameCamera;
-        _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
+        _config = await BinvoraApp.Common.ResolveWhileAlive<CBinvoraConfig>(this);
         if (_config is null || !IsActiveAndEnabled)
             return;
         _lifetimeDisposables.Add(_contract.RestartLevel.Subscribe(_ => LoadLevel()));
@@ -54,7 +55,7 @@ public sealed class MBinvoraGame : Component
     public async void LoadLevel()
     {
         _data ??= await ShellManagers.ResolveAsync<MData>();
-        _config ??= await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
+        _config ??= await BinvoraApp.Common.ResolveWhileAlive<CBinvoraConfig>(this);
         if (_data is null || _config is null || IsDestroyed)
             return;
         var contract = this.Get<CBinvoraGame>();

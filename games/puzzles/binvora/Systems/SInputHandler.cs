@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using R3;
 using Tesselkit.Modules.Input;
@@ -25,7 +26,7 @@ public sealed class SInputHandler : BaseSystem
     protected override async Task OnSystemEnable()
     {
         _input = await ShellManagers.ResolveAsync<MInput>();
-        _game = await BinvoraAwait.Contract<CBinvoraGame>(BinvoraApp.Common, this);
+        _game = await BinvoraApp.Common.ResolveWhileAlive<CBinvoraGame>(this);
         if (_input is null || _game is null || IsDestroyed)
             return;
         _lifetimeDisposables.Add(_input.OnHoldStarted.Subscribe(_ => OnPress()));

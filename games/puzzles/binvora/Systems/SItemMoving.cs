@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using Kestrune.Common.InfoSystems.InfoImplementation;
 using R3;
@@ -49,8 +50,8 @@ public sealed partial class SItemMoving : BaseSystem<ItemInfo, PlatformInfo, Env
 
     protected override async Task OnSystemEnable()
     {
-        _game = await BinvoraAwait.Contract<CBinvoraGame>(BinvoraApp.Common, this);
-        _config = await BinvoraAwait.Contract<CBinvoraConfig>(BinvoraApp.Common, this);
+        _game = await BinvoraApp.Common.ResolveWhileAlive<CBinvoraGame>(this);
+        _config = await BinvoraApp.Common.ResolveWhileAlive<CBinvoraConfig>(this);
         if (_game is null || _config is null)
             return;
         _tutorStepsOrder = Core.StepsOrder.ToList();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Hopvault.Managers;
@@ -52,8 +53,8 @@ public sealed class HVLevel : Component
     private async void StartUp()
     {
         TakeBallParts();
-        _config = await HVAwait.Contract<CHVConfig>(HVApp.Common, this);
-        var gameplay = _config is null ? null : await HVAwait.Contract<CHVGameplay>(HVApp.Common, this);
+        _config = await HVApp.Common.ResolveWhileAlive<CHVConfig>(this);
+        var gameplay = _config is null ? null : await HVApp.Common.ResolveWhileAlive<CHVGameplay>(this);
         if (gameplay is null)
             return;
         if (gameplay.GameCam is { } camera)
@@ -68,7 +69,7 @@ public sealed class HVLevel : Component
         _rotateObjectsCount = _tiles.Count;
         foreach (var tile in _tiles)
             Watch(tile);
-        _vibrations = await HVAwait.Contract<CVibrationsManager>(AllModules.All, this);
+        _vibrations = await AllModules.All.ResolveWhileAlive<CVibrationsManager>(this);
     }
 
     private void TakeBallParts()

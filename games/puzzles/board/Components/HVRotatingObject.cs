@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Hopvault.Configs;
@@ -60,10 +61,10 @@ public sealed partial class HVRotatingObject : Component, IPointerClickHandler
 
     private async void StartUp()
     {
-        _config = await HVAwait.Contract<CHVConfig>(HVApp.Common, this);
+        _config = await HVApp.Common.ResolveWhileAlive<CHVConfig>(this);
         if (_config is null)
             return;
-        _gameplay = await HVAwait.Contract<CHVGameplay>(HVApp.Common, this);
+        _gameplay = await HVApp.Common.ResolveWhileAlive<CHVGameplay>(this);
         if (_gameplay is null)
             return;
         _targetAngle = (int)EulerAnglesZ;
@@ -85,7 +86,7 @@ public sealed partial class HVRotatingObject : Component, IPointerClickHandler
         _level = Transform.Parent?.SceneObject.GetComponent<HVLevel>();
         if (_level is not null)
             _lifetimeDisposables.Add(_level.DoBallTween.Subscribe(_ => _blockRotate = true));
-        _vibrations = await HVAwait.Contract<CVibrationsManager>(AllModules.All, this);
+        _vibrations = await AllModules.All.ResolveWhileAlive<CVibrationsManager>(this);
     }
 
     private bool AnyConnected()

@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
@@ -49,7 +50,7 @@ public sealed class MHVGameplay : Component
         int run = ++_run;
         contract = this.Get<CHVGameplay>();
         contract.GameCam = GameCamera;
-        _config = await HVAwait.Contract<CHVConfig>(HVApp.Common, this);
+        _config = await HVApp.Common.ResolveWhileAlive<CHVConfig>(this);
         if (_config is null || run != _run)
             return;
         _data = await ShellManagers.ResolveAsync<MData>();
@@ -58,7 +59,7 @@ public sealed class MHVGameplay : Component
         lifetimeDisposables.Add(contract.LoadNextLevel.Subscribe(LoadNextLevel));
         lifetimeDisposables.Add(contract.RestartLevel.Subscribe(_ => LoadNextLevel(false)));
         lifetimeDisposables.Add(HVApp.Common.Register(contract));
-        var vibrations = await HVAwait.Contract<CVibrationsManager>(AllModules.All, this);
+        var vibrations = await AllModules.All.ResolveWhileAlive<CVibrationsManager>(this);
         if (vibrations is null || run != _run)
             return;
         vibrations.VibrationsEnabled.Value = false;

@@ -1,17 +1,15 @@
 using Glowdeck.Engine;
-using Kestrune.Common;
 using R3;
 
-namespace Vorlane7.Hopvault;
+namespace Kestrune.Common;
 
-/// <summary>Waits for a contract on behalf of a component, for as long as the component lives.</summary>
-internal static class HVAwait
+public static class ContainerWaits
 {
     /// <summary>
     /// The contract as soon as it is registered (at once when it already is), or none once the
-    /// owner is destroyed, so that a wait left from one level never reaches into the next.
+    /// owner is destroyed, so that a wait left over from one level never reaches into the next.
     /// </summary>
-    public static async Task<T?> Contract<T>(Container container, Component owner)
+    public static async Task<T?> ResolveWhileAlive<T>(this Container container, Component owner)
         where T : class
     {
         try
