@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Glowdeck.Engine;
 
@@ -16,13 +17,13 @@ public interface IDeviceRating
 /// A small, honest rating of this machine from three measures, each scaled so that 100 is a
 /// modest machine of today: processors (25 points each), memory the process may use (25 points a
 /// gibibyte), and single-thread speed (a fixed run of integer and floating-point work, timed;
-/// 100 points for about 25 million steps a second). It says nothing of the graphics device: the
+/// 100 points for 100 million steps a second). A rating takes some ten milliseconds. It says nothing of the graphics device: the
 /// renderer draws in software on some machines, and the processor then sets the pace anyway.
 /// </summary>
 public sealed class DeviceRating : IDeviceRating
 {
-    private const int SpeedSteps = 250_000;
-    private const double StepsPerSecondFor100 = 25e6;
+    private const int SpeedSteps = 1_000_000;
+    private const double StepsPerSecondFor100 = 100e6;
 
     /// <summary>The engine's rating: the machine's own unless a test or host set another first.</summary>
     public static IDeviceRating Of(GameEngine engine) =>
@@ -49,7 +50,7 @@ public sealed class DeviceRating : IDeviceRating
 
     private static float MeasureSpeed()
     {
-        Work(SpeedSteps / 10); // the first run pays for compiling the loop
+        Work(SpeedSteps / 100); // the first run pays for compiling the loop
         // The best of three runs, so that one interruption does not mark the machine down.
         double best = double.MaxValue;
         for (int run = 0; run < 3; run++)
@@ -63,6 +64,8 @@ public sealed class DeviceRating : IDeviceRating
 
     private static ulong s_sink;
 
+    // Compiled fully at once, so that every run measures the same code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Work(int steps)
     {
         ulong x = 0x9E3779B97F4A7C15;
