@@ -14,11 +14,12 @@ public interface IDeviceRating
 }
 
 /// <summary>
-/// A small, honest rating of this machine from three measures, each scaled so that 100 is a
-/// modest machine of today: processors (25 points each), memory the process may use (25 points a
-/// gibibyte), and single-thread speed (a fixed run of integer and floating-point work, timed;
-/// 100 points for 100 million steps a second). A rating takes some ten milliseconds. It says nothing of the graphics device: the
-/// renderer draws in software on some machines, and the processor then sets the pace anyway.
+/// A small, honest rating of this machine from three measures, each scaled so that 100 stands for
+/// a modest machine (four processors, 4 GiB, 100 million steps a second): processors, 25 points
+/// each; memory the process may use, 25 points a gibibyte; and single-thread speed, from a fixed
+/// run of integer and floating-point steps, timed. A rating takes some ten milliseconds. It says
+/// nothing of the graphics device: where the renderer draws in software, the processor sets the
+/// pace anyway.
 /// </summary>
 public sealed class DeviceRating : IDeviceRating
 {
