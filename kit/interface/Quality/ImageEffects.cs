@@ -33,8 +33,6 @@ public sealed class ImageEffects : Component
     private bool _subscribed;
     private Camera? _listenedCamera;
 
-    internal RenderTexture? MainCameraTarget => _mainCameraRT;
-
     protected override async void OnLifecycleEnable()
     {
         ListenToOwnCamera(true);

@@ -51,7 +51,8 @@ public sealed class QualityManager : Component, IQualityManager
         ReadQuality();
         ApplyGraphicSettings();
         Vorlane7Log.Log("Quality level: " + Quality);
-        _qualityCamera?.AddComponent<ImageEffects>();
+        if (_qualityCamera.IsAlive())
+            _qualityCamera!.AddComponent<ImageEffects>();
     }
 
     public void SetQuality(Quality quality)
