@@ -11,6 +11,8 @@ namespace Glowdeck.Desktop;
 public sealed class DesktopSession : IDisposable
 {
     private readonly Action _draw;
+    private readonly QualityConfigurations _quality;
+    private int _askedVSync;
     private bool _disposed;
 
     private DesktopSession(GameEngine engine, GameWindow window, GlRenderer renderer)
@@ -22,6 +24,9 @@ public sealed class DesktopSession : IDisposable
         engine.Draw += _draw;
         // The game sizes touch targets by the display's density, counted from the usual 160 dpi.
         engine.Screen.Density = 160 * window.DisplayScale;
+        // The game starts from what the window does and may change it later.
+        _quality = QualityConfigurations.Of(engine);
+        _quality.VSyncCount = _askedVSync = window.SwapInterval;
         engine.Service<IUrlOpener>(_ => new SdlUrlOpener());
     }
 
@@ -58,6 +63,9 @@ public sealed class DesktopSession : IDisposable
             PumpEvents();
             if (ShouldStop)
                 return;
+            // The game may change its frame rate at any time; the new rate holds from the next frame.
+            if (Math.Abs(pacer.FrameSeconds - Engine.Time.FrameDuration) > 1e-9)
+                pacer = new FramePacer(Engine.Time.FrameDuration);
             double now = clock.Elapsed.TotalSeconds;
             int frames = pacer.Take(now - last);
             last = now;
@@ -112,6 +120,11 @@ public sealed class DesktopSession : IDisposable
         if (Window.Minimised)
             return;
         Window.MakeCurrent();
+        if (_quality.VSyncCount != _askedVSync)
+        {
+            _askedVSync = _quality.VSyncCount;
+            Window.SetSwapInterval(_askedVSync);
+        }
         var (w, h) = Window.DrawableSize;
         Renderer.RenderToWindow(w, h);
         Window.Swap();

@@ -23,6 +23,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly GlState _state;
     private readonly ShaderProgram _mesh;
     private readonly ShaderProgram _sky;
+    private readonly ShaderProgram _picture;
     private readonly UiPass _ui;
     private readonly ParticlePass _particles;
     private readonly uint _instanceBuffer;
@@ -48,6 +49,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _state = new GlState(gl);
         _mesh = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        _picture = new ShaderProgram(gl, "picture", Shaders.PictureVertex, Shaders.PictureFragment);
         _instanceBuffer = gl.GenBuffer();
         _emptyVao = gl.GenVertexArray();
         _meshes = new GpuMeshes(gl, _instanceBuffer);
@@ -110,16 +112,18 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.ClearColor(0, 0, 0, 1);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
+        PrepareCameras();
         SortCameras();
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
+            var picture = camera.TakePendingPicture();
             if (IsCovered(i))
             {
                 skipped++;
                 continue;
             }
-            DrawCamera(camera, framebuffer, box);
+            DrawCamera(camera, picture, framebuffer, box);
             drawn++;
             culled += _plan.Culled;
             particles += _particles.LastCount;
@@ -135,6 +139,22 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Disable(EnableCap.ScissorTest);
         LastFrame = new FrameStats(_triangles, _drawCalls, drawn, skipped, culled, particles);
         SweepIfDue();
+    }
+
+    /// <summary>Lets each camera's image effects set it up for this drawing.</summary>
+    private void PrepareCameras()
+    {
+        _cameras.Clear();
+        _cameras.AddRange(_engine.Registry<Camera>().Items);
+        foreach (var camera in _cameras)
+            try
+            {
+                camera.RaiseBeforeRender();
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, "preparing a camera");
+            }
     }
 
     private void SortCameras()
@@ -169,7 +189,7 @@ public sealed unsafe class GlRenderer : IDisposable
         return false;
     }
 
-    private void DrawCamera(Camera camera, uint framebuffer, Letterbox box)
+    private void DrawCamera(Camera camera, Texture? picture, uint framebuffer, Letterbox box)
     {
         int ax,
             ay,
@@ -196,6 +216,8 @@ public sealed unsafe class GlRenderer : IDisposable
 
         var viewProjection = camera.ViewProjection;
         Clear(camera, viewProjection);
+        if (picture is not null)
+            DrawPicture(picture);
 
         _plan.Build(camera, _engine.Registry<MeshRenderer>().Items);
         _mesh.Use();
@@ -214,6 +236,29 @@ public sealed unsafe class GlRenderer : IDisposable
         _drawCalls += calls;
         _triangles += triangles;
         _state.DepthWrite(true);
+        if (camera.Target is { } drawn)
+            _textures.Resolve(drawn);
+    }
+
+    /// <summary>Covers the viewport with a picture, smoothly scaled; depth is left as it was.</summary>
+    private void DrawPicture(Texture picture)
+    {
+        if (picture.IsReleased)
+            return;
+        _picture.Use();
+        _gl.Uniform1(_picture["uTexture"], 0);
+        _gl.Uniform1(_picture["uFlipV"], picture is RenderTexture ? 1f : 0f);
+        BindTexture(picture);
+        _state.Blend(BlendMode.Opaque);
+        _state.DepthWrite(false);
+        _state.Cull(false);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.BindVertexArray(_emptyVao);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.Enable(EnableCap.DepthTest);
+        _state.DepthWrite(true);
+        _drawCalls++;
+        _triangles++;
     }
 
     private void Clear(Camera camera, in Matrix4x4 viewProjection)
@@ -405,6 +450,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _textures.Dispose();
         _mesh.Dispose();
         _sky.Dispose();
+        _picture.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_emptyVao);
     }

@@ -16,6 +16,10 @@ internal sealed unsafe class GpuTextures : IDisposable
         public uint Texture;
         public uint Framebuffer;
         public uint Depth;
+
+        /// <summary>With multisampling, the framebuffer of <see cref="Texture"/> that drawings resolve into.</summary>
+        public uint Resolve;
+        public uint MultisampleColor;
         public int Version = -1;
         public long LastUsed;
         public TextureFilter Filter;
@@ -25,6 +29,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Texture, Entry> _entries = new();
     private readonly List<Texture> _dead = new();
+    private int _maxSamples = -1;
 
     public GpuTextures(GL gl) => _gl = gl;
 
@@ -89,8 +94,42 @@ internal sealed unsafe class GpuTextures : IDisposable
         entry.Filter = (TextureFilter)(-1);
     }
 
+    /// <summary>Resolves a multisampled render texture's drawing into the texture that samplers read.</summary>
+    public void Resolve(RenderTexture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var e) || e.Resolve == 0)
+            return;
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, e.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, e.Resolve);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            texture.Width,
+            texture.Height,
+            0,
+            0,
+            texture.Width,
+            texture.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>The samples a render texture gets: what it asks, within what the device offers.</summary>
+    public int SamplesFor(RenderTexture texture)
+    {
+        if (texture.Samples <= 1)
+            return 1;
+        if (_maxSamples < 0)
+            _maxSamples = Math.Max(1, _gl.GetInteger(GLEnum.MaxSamples));
+        return Math.Min(texture.Samples, _maxSamples);
+    }
+
     private void MakeTarget(Texture texture, Entry entry)
     {
+        int samples = SamplesFor((RenderTexture)texture);
         _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
         _gl.TexImage2D(
             TextureTarget.Texture2D,
@@ -103,14 +142,12 @@ internal sealed unsafe class GpuTextures : IDisposable
             PixelType.UnsignedByte,
             null
         );
-        entry.Depth = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, entry.Depth);
-        _gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.DepthComponent24,
-            (uint)texture.Width,
-            (uint)texture.Height
-        );
+        if (samples > 1)
+        {
+            MakeMultisampleTarget(texture, entry, samples);
+            return;
+        }
+        entry.Depth = Storage(1, InternalFormat.DepthComponent24, texture);
         entry.Framebuffer = _gl.GenFramebuffer();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Framebuffer);
         _gl.FramebufferTexture2D(
@@ -127,6 +164,59 @@ internal sealed unsafe class GpuTextures : IDisposable
             entry.Depth
         );
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Drawings go into multisampled storage and are resolved into the texture afterwards.</summary>
+    private void MakeMultisampleTarget(Texture texture, Entry entry, int samples)
+    {
+        entry.Resolve = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Resolve);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            entry.Texture,
+            0
+        );
+        entry.MultisampleColor = Storage(samples, InternalFormat.Rgba8, texture);
+        entry.Depth = Storage(samples, InternalFormat.DepthComponent24, texture);
+        entry.Framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Framebuffer);
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            RenderbufferTarget.Renderbuffer,
+            entry.MultisampleColor
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            RenderbufferTarget.Renderbuffer,
+            entry.Depth
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    private uint Storage(int samples, InternalFormat format, Texture texture)
+    {
+        uint rb = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, rb);
+        if (samples > 1)
+            _gl.RenderbufferStorageMultisample(
+                RenderbufferTarget.Renderbuffer,
+                (uint)samples,
+                format,
+                (uint)texture.Width,
+                (uint)texture.Height
+            );
+        else
+            _gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                format,
+                (uint)texture.Width,
+                (uint)texture.Height
+            );
+        return rb;
     }
 
     private void Sample(Texture texture, Entry entry)
@@ -168,6 +258,10 @@ internal sealed unsafe class GpuTextures : IDisposable
             _gl.DeleteFramebuffer(e.Framebuffer);
         if (e.Depth != 0)
             _gl.DeleteRenderbuffer(e.Depth);
+        if (e.Resolve != 0)
+            _gl.DeleteFramebuffer(e.Resolve);
+        if (e.MultisampleColor != 0)
+            _gl.DeleteRenderbuffer(e.MultisampleColor);
     }
 
     public void Dispose()

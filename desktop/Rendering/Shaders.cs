@@ -189,4 +189,26 @@ internal static class Shaders
             oColor = vec4(mix(c.rgb, vec3(grey), uDesaturate), c.a);
         }
         """;
+
+    /// <summary>A picture stretched over the whole viewport: one triangle that covers it.</summary>
+    public const string PictureVertex = """
+        #version 330 core
+        uniform float uFlipV;
+        out vec2 vUv;
+        void main() {
+            vec2 p = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
+            vUv = vec2(p.x, mix(1.0 - p.y, p.y, uFlipV));
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string PictureFragment = """
+        #version 330 core
+        in vec2 vUv;
+        uniform sampler2D uTexture;
+        out vec4 oColor;
+        void main() {
+            oColor = vec4(texture(uTexture, vUv).rgb, 1.0);
+        }
+        """;
 }

@@ -19,18 +19,22 @@ public sealed unsafe class GameWindow : IDisposable
     private bool _pressed;
     private bool _disposed;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, int swapInterval)
     {
         _window = window;
         _context = context;
         Gl = gl;
         Samples = samples;
+        SwapInterval = swapInterval;
     }
 
     public GL Gl { get; }
 
     /// <summary>Samples per pixel the window's framebuffer has (1 without multisampling).</summary>
     public int Samples { get; }
+
+    /// <summary>Display refreshes each picture waits for: 0 for none, 1 for vertical sync.</summary>
+    public int SwapInterval { get; private set; }
 
     public bool CloseRequested { get; private set; }
     public bool Minimised { get; private set; }
@@ -96,11 +100,11 @@ public sealed unsafe class GameWindow : IDisposable
             );
 
         SDL_GL_MakeCurrent(window, context);
-        SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
+        bool synced = SDL_GL_SetSwapInterval(options.VSync ? 1 : 0) && options.VSync;
         var gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
         int actual = 0;
         SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &actual);
-        var result = new GameWindow(window, context, gl, Math.Max(1, actual));
+        var result = new GameWindow(window, context, gl, Math.Max(1, actual), synced ? 1 : 0);
         result.RequireVersion();
         SDL_SetWindowMinimumSize(window, 180, 320);
         return result;
@@ -186,6 +190,24 @@ public sealed unsafe class GameWindow : IDisposable
     public void MakeCurrent() => SDL_GL_MakeCurrent(_window, _context);
 
     public void Swap() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>
+    /// Asks for that many refreshes per picture; a display that cannot wait for several waits for
+    /// one. False when the display refused, and the interval is left as it was.
+    /// </summary>
+    public bool SetSwapInterval(int interval)
+    {
+        interval = Math.Max(0, interval);
+        MakeCurrent();
+        if (!SDL_GL_SetSwapInterval(interval))
+        {
+            if (interval <= 1 || !SDL_GL_SetSwapInterval(1))
+                return false;
+            interval = 1;
+        }
+        SwapInterval = interval;
+        return true;
+    }
 
     /// <summary>Handles every waiting event; pointer input goes to <paramref name="pointer"/>.</summary>
     public void PumpEvents(PointerInput pointer, int gameWidth, int gameHeight)

@@ -40,6 +40,33 @@ public sealed class Camera : Component
     /// <summary>Drawn into this texture instead of the screen when set.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Which extra pictures of the scene image effects ask this camera to keep.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
+    /// <summary>
+    /// Raised for every enabled camera as a drawing begins, before the cameras are put in order of
+    /// depth, so that a handler may still change this camera's depth or target for that drawing.
+    /// </summary>
+    public event Action<Camera>? BeforeRender;
+
+    internal Texture? PendingPicture { get; private set; }
+
+    /// <summary>
+    /// Covers this camera's viewport with the texture in its next drawing, scaled to fit with smooth
+    /// filtering, after the camera's clearing and before any geometry: how an image effect shows
+    /// a picture that another camera drew off screen.
+    /// </summary>
+    public void DrawTexture(Texture texture) => PendingPicture = texture;
+
+    internal void RaiseBeforeRender() => BeforeRender?.Invoke(this);
+
+    internal Texture? TakePendingPicture()
+    {
+        var picture = PendingPicture;
+        PendingPicture = null;
+        return picture;
+    }
+
     /// <summary>The first enabled camera tagged as the main camera.</summary>
     public static Camera? Main
     {
