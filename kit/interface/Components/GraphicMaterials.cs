@@ -13,10 +13,21 @@ public static class GraphicMaterials
         new Material("Interface Default", ShaderKind.Unlit) { Blend = BlendMode.Transparent }
     );
 
+    private static readonly RunLocal<Material> s_desaturating = new(() =>
+        new Material("Interface Desaturate", ShaderKind.Unlit)
+        {
+            Blend = BlendMode.Transparent,
+            Desaturate = 1,
+        }
+    );
+
     private static readonly ConditionalWeakTable<Graphic, Material> s_materials = new();
 
     /// <summary>The material of graphics that were given none.</summary>
     public static Material Default => s_default.Value;
+
+    /// <summary>Draws a graphic in greys.</summary>
+    public static Material Desaturating => s_desaturating.Value;
 
     public static Material GetMaterial(this Graphic graphic) =>
         s_materials.TryGetValue(graphic, out var material) ? material : Default;
