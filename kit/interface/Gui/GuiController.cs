@@ -131,6 +131,7 @@ public class GuiController : GuiControllerBase
             _canvas.OverrideSorting = true;
             _canvas.SortingOrder = StaticSortingOrder + SortingOrder;
         }
+        // A canvas that sorts on its own is hit-tested on its own too: nothing more to add for taps.
     }
 
     private static int StaticSortingOrder => StaticCanvas.Instance?.CanvasObject?.SortingOrder ?? 0;

@@ -126,6 +126,21 @@ public sealed class GuiManagerTests
     }
 
     [Fact]
+    public void A_dialog_closed_while_hidden_is_seen_again_at_its_next_showing()
+    {
+        using var stage = new GuiStage();
+        var manager = stage.Manager;
+        var shop = manager.Show<Shop>(DisplayMode.Dialog)!;
+        manager.Show<Prompt>(DisplayMode.DialogCloseOthers);
+        Assert.False(shop.SceneObject.ActiveSelf);
+
+        Assert.Same(shop, manager.Show<Shop>(DisplayMode.Dialog));
+        Assert.False(shop.IsHidden);
+        Assert.True(shop.GetComponent<Canvas>()!.Enabled);
+        Assert.All(shop.SceneObject.GetComponents<CanvasGroup>(), g => Assert.True(g.BlocksPointer));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_top_dialog_passes_over_screens_and_respects_the_stronger_block()
     {
         using var stage = new GuiStage();

@@ -288,6 +288,10 @@ public partial class GuiManager
     private void Despawn(GuiControllerBase controller)
     {
         controller.Dispose();
+        // A dialog closed while hidden (as those a closing-others dialog hides) would otherwise
+        // come back from the pool switched off, and its next showing would show nothing.
+        if (controller.IsHidden)
+            controller.Hide(false);
         if (controller.DontDestroyWhenClose)
             controller.SceneObject.SetActive(false);
         else
