@@ -108,6 +108,19 @@ public sealed class GuiControllerTests
     }
 
     [Fact]
+    public void A_screen_without_a_group_has_nothing_to_fade_and_closes_a_frame_later()
+    {
+        using var engine = new GameEngine();
+        var screen = Screen<Lobby>(AnimationType.CrossFade);
+        screen.m_CanvasGroup = null;
+        int closes = 0;
+        screen.OnClose = () => closes++;
+        screen.AnimateClose();
+        engine.Step();
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
     public void An_unknown_animation_type_never_reports_an_open_or_a_close()
     {
         using var engine = new GameEngine();

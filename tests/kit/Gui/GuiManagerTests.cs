@@ -209,6 +209,25 @@ public sealed class GuiManagerTests
     }
 
     [Fact]
+    public void A_screen_closed_with_animation_and_later_at_once_leaves_the_stack_once_each_time()
+    {
+        using var stage = new GuiStage(AnimationType.CrossFade);
+        var manager = stage.Manager;
+        var left = 0;
+        manager.OnGuiStackChanged += (_, added) => left += added ? 0 : 1;
+        var shop = (Shop)manager.Show<Shop>(DisplayMode.Dialog)!;
+        manager.Close(shop, true);
+        stage.Engine.RunFor(0.5f);
+        Assert.Equal(1, left);
+
+        Assert.Same(shop, manager.Show<Shop>(DisplayMode.Dialog));
+        int closes = shop.Closes;
+        shop.CloseImmediate();
+        Assert.Equal(2, left);
+        Assert.Equal(closes + 1, shop.Closes);
+    }
+
+    [Fact]
     public void Closing_twice_changes_nothing_the_second_time()
     {
         using var stage = new GuiStage();
