@@ -15,16 +15,3 @@ public sealed class BackButtonListener : Component
             OnBackButton?.Invoke();
     }
 }
-
-/// <summary>
-/// The device's back key (escape on a keyboard). Whatever reads the keys presses it; it counts as
-/// gone down during the next frame.
-/// </summary>
-public static class BackKey
-{
-    private static readonly RunLocal<long> s_pressedFrame = new(() => -1);
-
-    public static void Press() => s_pressedFrame.Value = GameEngine.Current.Time.FrameCount + 1;
-
-    public static bool WentDown => s_pressedFrame.Value == GameEngine.Current.Time.FrameCount;
-}
