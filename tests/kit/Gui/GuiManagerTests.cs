@@ -135,6 +135,14 @@ public sealed class GuiManagerTests
         Assert.False(shop.SceneObject.ActiveSelf);
 
         Assert.Same(shop, manager.Show<Shop>(DisplayMode.Dialog));
+        stage.Engine.Step();
+        Assert.Equal(
+            (Vector2.Zero, Vector2.One),
+            (shop.ThisRectTransform!.AnchorMin, shop.ThisRectTransform.AnchorMax)
+        );
+        Assert.Equal(new Vector2(1080, 1920), shop.ThisRectTransform.Size);
+        var blocker = stage.ModalObject!.RectTransform!;
+        Assert.Equal(new Vector2(1080, 1920), blocker.Size);
         Assert.False(shop.IsHidden);
         Assert.True(shop.GetComponent<Canvas>()!.Enabled);
         Assert.All(shop.SceneObject.GetComponents<CanvasGroup>(), g => Assert.True(g.BlocksPointer));

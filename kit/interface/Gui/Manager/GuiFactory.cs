@@ -23,7 +23,9 @@ public class GuiFactory
             Vorlane7Log.LogErrorFormat("No such gui in GuiPool: {0}", guiType.FullName!);
             return null;
         }
-        return _pool.Spawn(template);
+        // Spawned at a scene's root, a screen with a canvas of its own would be fitted to the
+        // screen as a root canvas and lose its anchors; under the pool it waits to be placed.
+        return _pool.Spawn(template, _pool.Transform);
     }
 
     public virtual SceneObject? CreateModalObject() => CreateGuiObject(typeof(Modal));
