@@ -185,6 +185,9 @@ public class GuiController : GuiControllerBase
                 );
                 break;
             case AnimationType.PopupTweener:
+                // Its close fades the group out; a pooled screen shown again must be seen.
+                StopCurrentAnimationRoutine();
+                Alpha = 1;
                 if (_popupTweener is not null)
                     _popupTweener.StartOpenTween();
                 else

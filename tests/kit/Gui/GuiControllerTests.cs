@@ -105,6 +105,13 @@ public sealed class GuiControllerTests
         Assert.Equal(3, ended.Count);
         Assert.Equal(new[] { 0.5f, 0.7f, 0.9f }, ended.Select(t => MathF.Round(t * 10) / 10));
         Assert.All(tweener.elements, e => Assert.Equal(Vector3.One, e.LocalScale));
+
+        // Its close fades it out; shown again, it is in view at once.
+        screen.AnimateClose();
+        engine.RunFor(0.5f);
+        Assert.Equal(0, screen.CanvasGroup!.Alpha);
+        screen.AnimateOpen();
+        Assert.Equal(1, screen.CanvasGroup.Alpha);
     }
 
     [Fact]
@@ -208,6 +215,32 @@ public sealed class GuiControllerTests
         Assert.False(group.Interactable);
         engine.RunFor(0.5f);
         Assert.True(group.Interactable);
+    }
+
+    [Fact]
+    public void The_latest_free_canvas_is_the_one_in_use_and_switches_the_canvases_of_its_shown_children()
+    {
+        using var engine = new GameEngine();
+        DynamicCanvas Free(string name)
+        {
+            var obj = new SceneObject(name, rect: true);
+            obj.AddComponent<Canvas>();
+            return obj.AddComponent<DynamicCanvas>();
+        }
+        var first = Free("first");
+        var second = Free("second");
+        Assert.Same(second, DynamicCanvas.Instance);
+        SceneObject.DestroyNow(first.SceneObject);
+        Assert.Same(second, DynamicCanvas.Instance);
+
+        var shown = new SceneObject("shown", second.Transform, rect: true).AddComponent<Canvas>();
+        var hidden = new SceneObject("hidden", second.Transform, rect: true).AddComponent<Canvas>();
+        hidden.SceneObject.SetActive(false);
+        second.SetCanvasesEnabled(false);
+        Assert.False(shown.Enabled);
+        Assert.True(hidden.Enabled);
+        SceneObject.DestroyNow(second.SceneObject);
+        Assert.Null(DynamicCanvas.Instance);
     }
 
     [Fact]
