@@ -31,6 +31,9 @@ public static class QTPieces
 
         var body = root.AddComponent<Rigidbody>();
         body.Constraints = RigidbodyConstraints.FreezeRotation;
+        // The roll glides on the flat track at the speed it is given: nothing brakes it.
+        body.UseGravity = false;
+        body.LinearDamping = 0;
         body.Interpolate = true;
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(1, 1, 1);
@@ -185,7 +188,7 @@ public static class QTPieces
             () =>
             {
                 var root = new SceneObject("Coin") { Layer = RunnerLayers.Coin };
-                root.AddComponent<Coin>();
+                root.AddComponent<Coin>().coinfFX = s_coinSparkle;
                 var face = new SceneObject("Face", root.Transform).At(new Vector3(0, 0.55f, 0));
                 face.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
                 face.AddComponent<MeshRenderer>()
@@ -211,6 +214,31 @@ public static class QTPieces
                 return root;
             }
         );
+
+    private static readonly Template s_coinSparkle = new(
+        "Coin sparkle",
+        () =>
+        {
+            var root = new SceneObject("Coin sparkle");
+            var fx = new SceneObject("Sparks", root.Transform)
+                .At(new Vector3(0, 0.55f, 0))
+                .AddComponent<ParticleEffect>();
+            fx.Loop = false;
+            fx.Duration = 0.1f;
+            fx.Rate = 0;
+            fx.Bursts.Add(new ParticleBurst(0, 12));
+            fx.Shape = ParticleShape.Sphere;
+            fx.Radius = 0.2f;
+            fx.StartSpeed = new FloatRange(1.5f, 3);
+            fx.Lifetime = new FloatRange(0.3f, 0.5f);
+            fx.StartSize = new FloatRange(0.15f, 0.25f);
+            fx.SizeAtDeath = 0.2f;
+            fx.ColorAtBirth = Palette.Gold;
+            fx.ColorAtDeath = Palette.Gold.WithAlpha(0);
+            root.AddComponent<BurstCleanup>();
+            return root;
+        }
+    );
 
     /// <summary>A spinning saw blade half sunk in the track; rubbing it costs size and sheds sheets.</summary>
     public static Template Saw() =>
