@@ -20,7 +20,7 @@ public static class QTLook
     public static Material Sheet() =>
         new("qt sheet", ShaderKind.Lit, Palette.Paper) { TwoSided = true, Gloss = 0.15f };
 
-    /// <summary>The plain skin of the roll: paper with a pink and a cyan band, so that its spin shows.</summary>
+    /// <summary>The plain skin of the roll: paper with pink and cyan bands round its ends.</summary>
     public static Texture RollTexture()
     {
         const int size = 64;
@@ -28,14 +28,15 @@ public static class QTLook
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
+            // Rows run along the roll's axis: a pink and a cyan band round each end, and faint
+            // lines along its length where the wound sheets overlap, which show it turning.
             var c = Palette.Paper;
-            if (x is >= 10 and < 18)
+            if (y is >= 6 and < 12 or >= 52 and < 58)
                 c = Palette.Pink;
-            else if (x is >= 40 and < 46)
+            else if (y is >= 14 and < 17 or >= 47 and < 50)
                 c = Palette.Cyan;
-            // Faint lines round the roll, like the edges of wound sheets.
-            else if (y % 16 == 0)
-                c = c.Shade(-0.06f);
+            else if (x % 16 == 0)
+                c = c.Shade(-0.08f);
             BitConverter.TryWriteBytes(texture.Pixels.AsSpan((y * size + x) * 4), c.ToRgba32());
         }
         texture.Apply();

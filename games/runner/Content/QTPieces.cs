@@ -62,6 +62,13 @@ public static class QTPieces
                 MeshShapes.Cylinder(0.2f, 1.08f, 1, capRounding: 0.03f),
                 QTLook.Lit("qt tube", QTLook.Cardboard)
             );
+        // Two pink bands round the roll near its ends: the skin's colour, and they show it turning.
+        foreach (float side in new[] { -0.36f, 0.36f })
+        {
+            var band = new SceneObject("Band", paper.Transform).At(new Vector3(0, side, 0));
+            band.AddComponent<MeshRenderer>()
+                .Set(MeshShapes.Cylinder(0.515f, 0.1f, 2, capRounding: 0.02f), QTLook.Lit("qt roll band", Palette.Pink, 0.4f));
+        }
 
         var collect = new SceneObject("Collector", root.Transform);
         var collectBox = collect.AddComponent<BoxCollider>();
@@ -167,11 +174,12 @@ public static class QTPieces
                 stack
                     .AddComponent<MeshRenderer>()
                     .Set(MeshShapes.RoundedBox(new Vector3(0.72f, 0.2f, 0.5f), 0.05f, 1), QTLook.Sheet());
+                // A paper band wrapped round the middle of the stack, seen from above and the sides.
                 var band = new SceneObject("Band", stack.Transform).At(new Vector3(0, 0.005f, 0));
                 band.AddComponent<MeshRenderer>()
                     .Set(
-                        MeshShapes.RoundedBox(new Vector3(0.76f, 0.08f, 0.14f), 0.03f, 1),
-                        QTLook.Lit("qt band", Palette.Cyan)
+                        MeshShapes.RoundedBox(new Vector3(0.2f, 0.23f, 0.54f), 0.03f, 1),
+                        QTLook.Lit("qt band", Palette.Pink)
                     );
                 var pickup = root.AddComponent<BoxCollider>();
                 pickup.IsTrigger = true;
@@ -249,16 +257,17 @@ public static class QTPieces
                 var root = new SceneObject("Saw") { Tag = RunnerTags.Saw };
                 var reach = root.AddComponent<BoxCollider>();
                 reach.IsTrigger = true;
-                reach.Size = new Vector3(0.3f, 0.8f, 1.4f);
-                reach.Center = new Vector3(0, 0.4f, 0);
+                reach.Size = new Vector3(1.5f, 1, 0.4f);
+                reach.Center = new Vector3(0, 0.5f, 0);
                 var slot = new SceneObject("Slot", root.Transform).At(new Vector3(0, 0.02f, 0));
                 slot.AddComponent<MeshRenderer>()
                     .Set(
-                        MeshShapes.RoundedSlab(new Vector3(0.3f, 0.04f, 1.6f), 0.12f, 0.02f, 1),
+                        MeshShapes.RoundedSlab(new Vector3(1.7f, 0.04f, 0.32f), 0.14f, 0.02f, 1),
                         QTLook.Lit("qt slot", Palette.Ink)
                     );
-                var blade = new SceneObject("Blade", root.Transform).At(new Vector3(0, 0.1f, 0));
-                blade.Transform.LocalRotation = Mathx.FromEuler(0, 0, 90);
+                // The blade faces the oncoming roll and turns in the plane across the track.
+                var blade = new SceneObject("Blade", root.Transform).At(new Vector3(0, 0.4f, 0));
+                blade.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
                 blade.AddComponent<Saw>();
                 var metal = QTLook.Lit("qt saw", QTLook.Steel, 0.9f);
                 blade.AddComponent<MeshRenderer>().Set(MeshShapes.Cylinder(0.62f, 0.08f, 2), metal);
