@@ -9,10 +9,10 @@ public static class RunnerLayers
     public const int Coin = 10;
 
     /// <summary>Walls and blocks that the roll cannot be steered into.</summary>
-    public const int Obstacle = 11;
+    public const int Obstacle = 8;
 
     /// <summary>The magnet's reach, which sees coins and nothing else.</summary>
-    public const int Magnet = 12;
+    public const int Magnet = 20;
 
     public const string ObstacleName = "Obstacle";
 
