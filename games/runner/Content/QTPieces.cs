@@ -1,8 +1,10 @@
 using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Kestrune.Common.Modules.UI;
 using Vorlane7.Quiltrace._Components;
 using Vorlane7.Quiltrace.Components;
+using Vorlane7.Utils;
 
 namespace Vorlane7.Quiltrace.Content;
 
@@ -67,7 +69,10 @@ public static class QTPieces
         {
             var band = new SceneObject("Band", paper.Transform).At(new Vector3(0, side, 0));
             band.AddComponent<MeshRenderer>()
-                .Set(MeshShapes.Cylinder(0.515f, 0.1f, 2, capRounding: 0.02f), QTLook.Lit("qt roll band", Palette.Pink, 0.4f));
+                .Set(
+                    MeshShapes.Cylinder(0.515f, 0.1f, 2, capRounding: 0.02f),
+                    QTLook.Lit("qt roll band", Palette.Pink, 0.4f)
+                );
         }
 
         var collect = new SceneObject("Collector", root.Transform);
@@ -158,7 +163,7 @@ public static class QTPieces
                 fx.Blend = ParticleBlend.Alpha;
                 fx.ColorAtDeath = Color.White.WithAlpha(0);
                 fx.Palette = new[] { Palette.Paper, Palette.Paper, Palette.Pink, Palette.Cyan };
-                root.AddComponent<BurstCleanup>();
+                root.AddComponent<DestroyAfterPlay>();
                 return root;
             }
         );
@@ -228,9 +233,7 @@ public static class QTPieces
         () =>
         {
             var root = new SceneObject("Coin sparkle");
-            var fx = new SceneObject("Sparks", root.Transform)
-                .At(new Vector3(0, 0.55f, 0))
-                .AddComponent<ParticleEffect>();
+            var fx = root.AddComponent<ParticleEffect>();
             fx.Loop = false;
             fx.Duration = 0.1f;
             fx.Rate = 0;
@@ -243,7 +246,9 @@ public static class QTPieces
             fx.SizeAtDeath = 0.2f;
             fx.ColorAtBirth = Palette.Gold;
             fx.ColorAtDeath = Palette.Gold.WithAlpha(0);
-            root.AddComponent<BurstCleanup>();
+            // Sparks rise from the coin's foot through where it stood.
+            fx.Gravity = new Vector3(0, 3, 0);
+            root.AddComponent<DespawnAfterPlay>();
             return root;
         }
     );

@@ -6,9 +6,9 @@ using Kestrune.Common.InfoSystems;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Arcade.Physics;
-using Vorlane7.Arcade.Pooling;
 using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.Managers;
+using Vorlane7.Utils;
 using AllModules = Kestrune.Common.Modules.Modules;
 
 namespace Vorlane7.Quiltrace.Systems;

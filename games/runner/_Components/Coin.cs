@@ -2,8 +2,8 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using R3;
-using Vorlane7.Arcade.Pooling;
 using Vorlane7.Quiltrace.Managers;
+using Vorlane7.Utils;
 
 namespace Vorlane7.Quiltrace._Components;
 

@@ -39,7 +39,10 @@ public sealed class RunnerPictureTests
 
         const int w = 540,
             h = 960;
-        using var session = DesktopSession.Open(track.Engine, new WindowOptions { Hidden = true, VSync = false });
+        using var session = DesktopSession.Open(
+            track.Engine,
+            new WindowOptions { Hidden = true, VSync = false }
+        );
         session.RunFrames(2);
         track.Chase();
         session.RunFrames(1);
@@ -62,6 +65,9 @@ public sealed class RunnerPictureTests
         Assert.True(paper > 3000, $"{paper} paper-white pixels");
         Assert.True(gold > 300, $"{gold} coin-gold pixels");
         Assert.InRange(paperAt.Y / h, 300f / 1920, 1700f / 1920);
-        Assert.True(session.Renderer.LastFrame.Triangles < 40_000, $"{session.Renderer.LastFrame.Triangles} triangles");
+        Assert.True(
+            session.Renderer.LastFrame.Triangles < 40_000,
+            $"{session.Renderer.LastFrame.Triangles} triangles"
+        );
     }
 }

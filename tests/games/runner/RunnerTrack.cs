@@ -5,12 +5,12 @@ using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Tesselkit.Modules.Input;
-using Vorlane7.Arcade.Pooling;
 using Vorlane7.Quiltrace;
 using Vorlane7.Quiltrace.Configs;
 using Vorlane7.Quiltrace.Content;
 using Vorlane7.Quiltrace.Managers;
 using Vorlane7.Quiltrace.Systems;
+using Vorlane7.Utils;
 using QTApp = Vorlane7.Quiltrace.App;
 
 namespace Glowdeck.Tests.Games.Runner;
