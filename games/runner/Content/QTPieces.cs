@@ -91,8 +91,8 @@ public static class QTPieces
         player.magnetCollider = reach;
         magnet.AddComponent<Infos.MagnetColliderInfo>().collider = reach;
 
-        player.speedAura = Aura("Speed aura", root, Palette.Cyan, 0.62f);
-        player.magnetAura = Aura("Magnet aura", root, Palette.Violet, 0.7f);
+        player.speedAura = Aura("Speed aura", root, Palette.Cyan, 0.66f);
+        player.magnetAura = Aura("Magnet aura", root, Palette.Gold, 0.8f);
 
         var fxAt = new SceneObject("Paper effect", root.Transform);
         player.paperTakeFXSpawnPos = fxAt.Transform;
@@ -122,14 +122,14 @@ public static class QTPieces
         return root;
     }
 
-    /// <summary>A glowing ring about the roll, shown while a booster is on.</summary>
+    /// <summary>A glowing halo round the roll, as the camera behind it sees it, shown while a booster is on.</summary>
     private static SceneObject Aura(string name, SceneObject root, Color color, float radius)
     {
         var aura = new SceneObject(name, root.Transform).At(new Vector3(0, 0.5f, 0));
-        aura.Transform.LocalRotation = Mathx.FromEuler(0, 0, 90);
+        aura.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
         aura.AddComponent<MeshRenderer>()
             .Set(
-                MeshShapes.Torus(radius, 0.05f, 1),
+                MeshShapes.Torus(radius, 0.07f, 1),
                 new Material(name, ShaderKind.Emissive, color.WithAlpha(0.85f))
                 {
                     Blend = BlendMode.Transparent,

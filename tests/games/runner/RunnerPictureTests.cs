@@ -26,7 +26,8 @@ public sealed class RunnerPictureTests
         track.PaperLine(0.9f, 9.5f, 3);
         track.Lay(QTPieces.Saw(), -0.6f, 17);
         track.Lay(QTPieces.SpeedBooster(), -0.8f, 21);
-        track.Lay(QTPieces.MagnetBooster(), 0.8f, 23);
+        track.Lay(QTPieces.MagnetBooster(), -0.4f, 24);
+        track.CoinLine(1.2f, 29, 4);
         var colours = new[] { Palette.Green, Palette.Cyan, Palette.Violet, Palette.Pink, Palette.Gold };
         for (int i = 0; i < 5; i++)
             track.Lay(QTPieces.FinishZone(i + 1, 0.01f, colours[i]), 0, 36 + i * 2);
@@ -58,6 +59,16 @@ public sealed class RunnerPictureTests
         session.RunFrames(6);
         var saw = session.Capture(w, h);
         PngWriter.Save(WindowTest.PicturePath("quiltrace-saw.png"), saw, w, h);
+
+        // Boosted and magnetised: both auras on, and the coins beside the lane on their way in.
+        while (player.Transform.Position.Z < 27.5f && player.IsAlive)
+        {
+            session.RunFrames(1);
+            track.Chase();
+        }
+        var boosted = session.Capture(w, h);
+        PngWriter.Save(WindowTest.PicturePath("quiltrace-boosters.png"), boosted, w, h);
+        Assert.True(player.speedAura!.ActiveSelf && player.magnetAura!.ActiveSelf);
 
         var picture = new Picture(start, w, h);
         var (paperAt, paper) = picture.Find(PaperWhite);
