@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private bool _useGravity = true;
     private bool _isKinematic;
     private bool _ccd;
+    private float _linearDamping = 0.002f;
     private RigidbodyConstraints _constraints;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
@@ -75,6 +76,20 @@ public sealed class Rigidbody : Component
             _ccd = value;
             if (Body is not null)
                 Body.EnableCcd = value;
+        }
+    }
+
+    /// <summary>The share of its speed lost at every step; 0 keeps it going until something stops it.</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set
+        {
+            _linearDamping = value is >= 0 and <= 1
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value));
+            if (Body is not null)
+                Body.Damping = (value, Body.Damping.angular);
         }
     }
 
@@ -207,6 +222,7 @@ public sealed class Rigidbody : Component
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.EnableCcd = _ccd;
+        body.Damping = (_linearDamping, body.Damping.angular);
         body.Position = Transform.Position.ToJ();
         body.Orientation = Transform.Rotation.ToJ();
         body.Velocity = _velocity.ToJ();

@@ -1,0 +1,68 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Vorlane7.Arcade.Progress;
+
+/// <summary>
+/// The skin list that both arcade games keep under one stored key: a compact JSON array with one
+/// object per skin id, each holding only "IsUnlocked". Either game reads the other's list as its own.
+/// </summary>
+public static class SkinListForm
+{
+    public const string Key = "SkinItemsData";
+
+    private const string Member = "IsUnlocked";
+
+    /// <summary>The unlocked flags in id order; none when the text is not a JSON array.</summary>
+    public static List<bool>? Read(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+                return null;
+            var flags = new List<bool>();
+            foreach (var element in document.RootElement.EnumerateArray())
+                flags.Add(
+                    element.ValueKind == JsonValueKind.Object
+                        && element.TryGetProperty(Member, out var unlocked)
+                        && unlocked.ValueKind == JsonValueKind.True
+                );
+            return flags;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the flags as the stored form, without spaces or line breaks.</summary>
+    public static string Write(IEnumerable<bool> unlocked)
+    {
+        var text = new StringBuilder("[");
+        foreach (bool flag in unlocked)
+        {
+            if (text.Length > 1)
+                text.Append(',');
+            text.Append("{\"").Append(Member).Append("\":").Append(flag ? "true" : "false").Append('}');
+        }
+        return text.Append(']').ToString();
+    }
+
+    /// <summary>
+    /// A list with an entry for every one of <paramref name="skinCount"/> skins: what was stored,
+    /// missing entries locked, entries beyond the count kept, and skin 0 always unlocked so that
+    /// there is a skin to fall back on.
+    /// </summary>
+    public static List<bool> Fit(IReadOnlyList<bool>? stored, int skinCount)
+    {
+        var flags = stored is null ? new List<bool>() : new List<bool>(stored);
+        while (flags.Count < skinCount)
+            flags.Add(false);
+        if (flags.Count > 0)
+            flags[0] = true;
+        return flags;
+    }
+}

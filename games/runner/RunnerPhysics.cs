@@ -1,0 +1,41 @@
+using Glowdeck.Engine;
+
+namespace Vorlane7.Quiltrace;
+
+/// <summary>The runner's physics layers: what the roll picks up, what blocks its steering and what its magnet reaches.</summary>
+public static class RunnerLayers
+{
+    public const int Paper = 9;
+    public const int Coin = 10;
+
+    /// <summary>Walls and blocks that the roll cannot be steered into.</summary>
+    public const int Obstacle = 8;
+
+    /// <summary>The magnet's reach, which sees coins and nothing else.</summary>
+    public const int Magnet = 20;
+
+    public const string ObstacleName = "Obstacle";
+
+    /// <summary>Names the layers and keeps the magnet's reach to coins; a scene calls it as it builds.</summary>
+    public static void Define()
+    {
+        Layers.Define(Paper, "Paper");
+        Layers.Define(Coin, "Coin");
+        Layers.Define(Obstacle, ObstacleName);
+        Layers.Define(Magnet, "Magnet");
+        for (int layer = 0; layer < 32; layer++)
+            Physics.SetLayerCollision(Magnet, layer, layer == Coin);
+    }
+}
+
+/// <summary>The tags that tell the roll what it touched.</summary>
+public static class RunnerTags
+{
+    public const string Death = "Death";
+    public const string Finish = "Finish";
+    public const string MagnetBoost = "MagnetBoost";
+    public const string SpeedBoost = "SpeedBoost";
+    public const string ChestBoost = "ChestBoost";
+    public const string Saw = "Saw";
+    public const string Grinder = "Grinder";
+}
