@@ -1,0 +1,56 @@
+using System.Numerics;
+using Glowdeck.Art;
+using Glowdeck.Engine;
+using Vorlane7.Gui.Canvases;
+using Vorlane7.Quiltrace.Components;
+
+namespace Vorlane7.Quiltrace.Content;
+
+/// <summary>The free canvas over the course and the floating text that pops up on it.</summary>
+public static class QTPopups
+{
+    /// <summary>Above the runner's windows, so that a popup is never hidden behind a panel.</summary>
+    public const int CanvasSortingOrder = 20;
+
+    public const float TextSize = 72;
+    public static readonly Vector2 TextBox = new(600, 120);
+
+    /// <summary>The free canvas under the parent, so that it leaves with the runner's scene.</summary>
+    public static DynamicCanvas Canvas(Transform? parent = null)
+    {
+        var root = new SceneObject("DynamicCanvas", parent, rect: true);
+        root.SetActive(false);
+        root.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;
+        var canvas = root.AddComponent<DynamicCanvas>();
+        canvas._persistentContainer = Container("Persistent", root.Transform);
+        canvas._temporaryContainer = Container("Temporary", root.Transform);
+        root.SetActive(true);
+        return canvas;
+    }
+
+    private static RectTransform Container(string name, Transform parent)
+    {
+        var rect = new SceneObject(name, parent, rect: true).RectTransform!;
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>Bold white type with a dark ink outline, anchored on the canvas's centre.</summary>
+    public static Template<DamagePopup> DamageText() => new("DamageText", BuildDamageText);
+
+    private static SceneObject BuildDamageText()
+    {
+        var root = new SceneObject("DamageText", rect: true);
+        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, TextBox);
+        var text = root.AddComponent<Text>();
+        text.FontSize = TextSize;
+        text.Weight = FontWeight.Bold;
+        text.Color = Palette.Paper;
+        text.OutlineColor = Palette.Ink;
+        text.OutlineWidth = 6;
+        text.WordWrap = false;
+        var popup = root.AddComponent<DamagePopup>();
+        popup.textMesh = text;
+        return root;
+    }
+}
