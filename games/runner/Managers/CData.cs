@@ -32,6 +32,9 @@ public sealed class CData : Contract<CData>
     public ReactiveProperty<int> LevelPaperCollected { get; } = new();
     public ReactiveProperty<float> CurrentAdMultiplier { get; } = new();
 
+    /// <summary>Stores a skin's unlock at once, as its payment is; the collection executes it when it sells one.</summary>
+    public ReactiveCommand<CollectionItem> StoreSkinUnlock { get; } = new();
+
     /// <summary>Wipes the whole settings store, the other games' keys too.</summary>
     public ReactiveCommand ResetData { get; } = new();
 }

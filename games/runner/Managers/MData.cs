@@ -100,6 +100,7 @@ public sealed partial class MData : Component
         d.Add(data.SoundEnabled.Subscribe(v => SetBoolToPrefs(PrefsNames.SOUND, v)));
         d.Add(data.SelectedSkinId.Subscribe(v => Store.SetInt(PrefsNames.SELECTED_SKIN, v)));
         d.Add(_collection!.OnItemUnlocked.Subscribe(OnItemUnlocked));
+        d.Add(data.StoreSkinUnlock.Subscribe(OnItemUnlocked));
         d.Add(data.DynamicDifficultyCounter.Subscribe(v => Store.SetInt(PrefsNames.DYNAMIC_DIFFICULTY, v)));
         d.Add(data.CurrentTimeDamage.Subscribe(v => Store.SetFloat(PrefsNames.TIME_DAMAGE, v)));
         d.Add(data.GiftSkinProgress.Subscribe(v => Store.SetInt(PrefsNames.GIFT_SKIN_PROGRESS, v)));
