@@ -46,7 +46,7 @@ public static class QTScene
         pool.PoolName = SharedPool.Name;
 
         // Drawn over the shell's menu camera.
-        QTCameraRig.Build(root.Transform).GetComponentInChildren<Camera>()!.Depth = CameraDepth;
+        QTCameraRig.Build(root.Transform).GetComponent<MCamera>()!._gameCamera!.Depth = CameraDepth;
         QTPopups.Canvas(root.Transform);
         new SceneObject("Popups", root.Transform).AddComponent<MDamagePopupInfo>();
         QTSound.Build(root.Transform);

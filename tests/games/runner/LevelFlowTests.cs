@@ -56,7 +56,7 @@ public sealed class LevelFlowTests
             {
                 colorSchemes = Enumerable
                     .Range(0, 3)
-                    .Select(id => new ColorConfig.Scheme(id, null, Color.White))
+                    .Select(id => new ColorConfig.Scheme(id, default, Color.White))
                     .ToArray(),
             };
             root.AddComponent<MData>();
