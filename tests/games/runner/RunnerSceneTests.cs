@@ -1,4 +1,6 @@
+using Glowdeck.Desktop;
 using Glowdeck.Engine;
+using Glowdeck.Tests.Desktop;
 using R3;
 using Tesselkit.Modules.Input;
 using Vorlane7.Quiltrace;
@@ -44,5 +46,12 @@ public sealed class RunnerSceneTests
         Assert.True(player.IsAlive);
         Assert.InRange(player.Transform.Position.Z, 5, 15);
         Assert.True(QTApp.Systems!.ActiveSelf);
+
+        if (WindowTest.NoDisplay())
+            return;
+        using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
+        session.RunFrames(30);
+        var picture = session.Capture(540, 960);
+        PngWriter.Save(WindowTest.PicturePath("quiltrace-level.png"), picture, 540, 960);
     }
 }
