@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Vorlane7.Binvora.Content;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Hopvault.Content;
+using Vorlane7.Quiltrace.Content;
 
 namespace Glowdeck.App;
 
@@ -15,5 +16,6 @@ public static class GameScenes
         ShellScenes
             .All.Append(HVScene.Definition)
             .Append(BinvoraScene.Definition(ShellScenes.BinvoraIndex))
+            .Append(QTScene.Definition(ShellScenes.QuiltraceIndex))
             .ToArray();
 }

@@ -25,6 +25,7 @@ public static class ShellScenes
     /// <summary>The mini-games' scenes follow the shell's, Hopvault first.</summary>
     public const int HopvaultIndex = 2;
     public const int BinvoraIndex = 3;
+    public const int QuiltraceIndex = 4;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
         new[] { new SceneDefinition(StartName, StartIndex, BuildStart), new(MainName, MainIndex, BuildMain) };

@@ -9,6 +9,7 @@ public static class GameStrategies
     {
         [GameNames.Hopvault] = () => new HopvaultStrategy(),
         [GameNames.Binvora] = () => new BinvoraStrategy(),
+        [GameNames.Quiltrace] = () => new QuiltraceStrategy(),
     };
 
     public static IReadOnlyCollection<string> Games => s_byGame.Keys;
