@@ -17,13 +17,15 @@ public static class QTPopups
     public static readonly Vector2 TextBox = new(600, 120);
 
     /// <summary>
-    /// The free canvas: a root object of the scene being built, as only a root canvas covers the
-    /// screen. It leaves with that scene all the same.
+    /// The free canvas under the parent, so that it leaves with the runner's scene. Only a canvas
+    /// without a parent is fitted to the screen, so this one stretches over it itself.
     /// </summary>
-    public static DynamicCanvas Canvas()
+    public static DynamicCanvas Canvas(Transform? parent = null)
     {
-        var root = new SceneObject("DynamicCanvas", rect: true) { Layer = Layers.Interface };
+        var root = new SceneObject("DynamicCanvas", parent, rect: true) { Layer = Layers.Interface };
         root.SetActive(false);
+        if (parent is not null)
+            root.RectTransform!.Stretch();
         root.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;
         var canvas = root.AddComponent<DynamicCanvas>();
         canvas._persistentContainer = Container("Persistent", root.Transform);

@@ -46,7 +46,7 @@ internal sealed class RunnerStage : IDisposable
         Pool = new SceneObject("Pool", Root.Transform).AddComponent<ObjectPool>();
         Pool.PoolName = SharedPool.Name;
         Rig = QTCameraRig.Build(Root.Transform);
-        Canvas = QTPopups.Canvas();
+        Canvas = QTPopups.Canvas(Root.Transform);
         Popups = new SceneObject("Popups", Root.Transform).AddComponent<MDamagePopupInfo>();
         furnish?.Invoke(Root);
         Root.SetActive(true);
