@@ -33,7 +33,8 @@ public static class QTColors
         Color.Hex("#6C55E6"),
         Color.Hex("#2FA38C"),
         Color.Hex("#8A4FD8"),
-        Color.Hex("#E39A1E"),
+        // A royal plum under the golden sky, so that the gold coins stand out on it.
+        Color.Hex("#A23C8C"),
     ];
 
     /// <summary>The track's kerbs in each scheme, in scheme order.</summary>
@@ -42,7 +43,7 @@ public static class QTColors
         Color.Hex("#FF7BB5"),
         Color.Hex("#FFC83D"),
         Color.Hex("#35D6E8"),
-        Color.Hex("#FFF8EE"),
+        Color.Hex("#FFC83D"),
     ];
 
     private static ColorConfig.Scheme Scheme(int id, string top, string horizon, string bottom, string fog) =>
@@ -50,20 +51,36 @@ public static class QTColors
 
     /// <summary>
     /// Makes the renderer's object take one colour of the list for each scheme: its own material
-    /// in each colour, so that gloss and texture stay the same. Call it while the object is still
-    /// inactive (as a template builds it): the object takes its scheme when it is first enabled.
+    /// in each colour, so that gloss and texture stay the same.
     /// </summary>
     public static ColorSchemeMaterialInfo Recolour(MeshRenderer renderer, IReadOnlyList<Color> perScheme)
     {
-        var info = renderer.SceneObject.AddComponent<ColorSchemeMaterialInfo>();
         var own = renderer.Material ?? new Material("qt scheme");
-        info.materials = new Material[perScheme.Count];
+        var materials = new Material[perScheme.Count];
         for (int i = 0; i < perScheme.Count; i++)
         {
-            var material = own.Clone($"{own.Name} {i}");
-            material.Color = perScheme[i];
-            info.materials[i] = material;
+            materials[i] = own.Clone($"{own.Name} {i}");
+            materials[i].Color = perScheme[i];
         }
+        // The info registers, and is painted, as it is enabled: it must hold its materials by then.
+        var obj = renderer.SceneObject;
+        bool active = obj.ActiveSelf;
+        obj.SetActive(false);
+        var info = obj.AddComponent<ColorSchemeMaterialInfo>();
+        info.materials = materials;
+        obj.SetActive(active);
         return info;
+    }
+
+    /// <summary>Makes a track tile's floor and kerbs follow the scheme.</summary>
+    public static void RecolourTrack(SceneObject tile)
+    {
+        foreach (var renderer in tile.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.SceneObject.Name == "Floor")
+                Recolour(renderer, TrackFloor);
+            else if (renderer.SceneObject.Name == "Kerb")
+                Recolour(renderer, TrackKerb);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Vorlane7.Glowdeck.Content;
 using Vorlane7.Gui.Canvases;
 using Vorlane7.Quiltrace.Components;
 
@@ -9,17 +10,22 @@ namespace Vorlane7.Quiltrace.Content;
 /// <summary>The free canvas over the course and the floating text that pops up on it.</summary>
 public static class QTPopups
 {
-    /// <summary>Above the runner's windows, so that a popup is never hidden behind a panel.</summary>
-    public const int CanvasSortingOrder = 20;
+    /// <summary>Above the runner's windows, so that a popup is never hidden behind a panel, and below the shell's.</summary>
+    public const int CanvasSortingOrder = CanvasOrder.MiniGameInterface + 50;
 
     public const float TextSize = 72;
     public static readonly Vector2 TextBox = new(600, 120);
 
-    /// <summary>The free canvas under the parent, so that it leaves with the runner's scene.</summary>
+    /// <summary>
+    /// The free canvas under the parent, so that it leaves with the runner's scene. Only a canvas
+    /// without a parent is fitted to the screen, so this one stretches over it itself.
+    /// </summary>
     public static DynamicCanvas Canvas(Transform? parent = null)
     {
-        var root = new SceneObject("DynamicCanvas", parent, rect: true);
+        var root = new SceneObject("DynamicCanvas", parent, rect: true) { Layer = Layers.Interface };
         root.SetActive(false);
+        if (parent is not null)
+            root.RectTransform!.Stretch();
         root.AddComponent<Canvas>().SortingOrder = CanvasSortingOrder;
         var canvas = root.AddComponent<DynamicCanvas>();
         canvas._persistentContainer = Container("Persistent", root.Transform);
@@ -47,7 +53,7 @@ public static class QTPopups
         text.Weight = FontWeight.Bold;
         text.Color = Palette.Paper;
         text.OutlineColor = Palette.Ink;
-        text.OutlineWidth = 6;
+        text.OutlineWidth = 8;
         text.WordWrap = false;
         var popup = root.AddComponent<DamagePopup>();
         popup.textMesh = text;
