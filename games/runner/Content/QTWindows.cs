@@ -28,6 +28,7 @@ public static class QTWindows
 
     private const float LevelSlotSize = 116;
     private const int LevelSlots = 5;
+    private static readonly Vector2 UpgradeSize = new(340, 330);
     private const float BandTop = 150;
     private const float BandHeight = 150;
 
@@ -142,13 +143,9 @@ public static class QTWindows
                     slots[i] = LevelSlot(out lobby.levelProgressToggles[i], bonus: i == LevelSlots - 1);
                 var strip = Row(28, slots).Named("LevelStrip").CentredAt(540, BandTop + BandHeight + 110);
 
-                var upgrades = Row(
-                        36,
-                        Upgrade("SPEED", out lobby.speedBtn),
-                        Upgrade("SIZE", out lobby.sizeBtn)
-                    )
-                    .Named("Upgrades")
-                    .CentredAt(540, 1290);
+                // Either side of the roll, which stands in the middle of the lane.
+                var speed = Upgrade("SPEED", out lobby.speedBtn).CentredAt(UpgradeSize.X / 2 + 24, 1260);
+                var size = Upgrade("SIZE", out lobby.sizeBtn).CentredAt(1080 - UpgradeSize.X / 2 - 24, 1260);
 
                 var play = PrimaryButton("PLAY", out lobby.playButton, ButtonTone.Green)
                     .Named("PLAY")
@@ -171,8 +168,8 @@ public static class QTWindows
                     .CentredAt(965, PlayCentre.Y);
                 lobby.reminder = Reminder(lobby.collectionButton!.SceneObject);
 
-                PopIn(root, strip, upgrades, play, skins);
-                return Holding(root, strip, upgrades, play, skins);
+                PopIn(root, strip, speed, size, play, skins);
+                return Holding(root, strip, speed, size, play, skins);
             }
         );
 
@@ -231,10 +228,10 @@ public static class QTWindows
         check.Color = Palette.Paper;
         check.PreserveAspect = true;
         check.TakesPointer = false;
+        tick.SetActive(false);
+        // Nothing of the slot takes the pointer, so the toggle only shows; left interactable, it keeps its colours.
         slot.toggle = root.AddComponent<Toggle>();
         slot.toggle.Checkmark = tick;
-        slot.toggle.Interactable = false;
-        slot.toggle.SetIsOnWithoutNotify(false);
         return root;
     }
 
@@ -252,8 +249,7 @@ public static class QTWindows
     /// <summary>A card selling one upgrade: its name, the level reached and the price on the buy button.</summary>
     private static SceneObject Upgrade(string name, out UpgradeButton? upgrade)
     {
-        var size = new Vector2(400, 330);
-        var buy = PrimaryButton("0", out var buyButton).Named("BUY " + name).Sized(new(300, 120));
+        var buy = PrimaryButton("0", out var buyButton).Named("BUY " + name).Sized(new(280, 116));
         var face = buy.Transform.Find("Face")!.SceneObject;
         var coin = new SceneObject("Coin", face.Transform, rect: true);
         coin.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(64, 64));
@@ -272,18 +268,18 @@ public static class QTWindows
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX " + name);
         var slot = new SceneObject("Buy", rect: true);
         var element = slot.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = 300;
-        element.MinHeight = element.PreferredHeight = 120;
-        slot.RectTransform!.SizeDelta = new Vector2(300, 120);
+        element.MinWidth = element.PreferredWidth = 280;
+        element.MinHeight = element.PreferredHeight = 116;
+        slot.RectTransform!.SizeDelta = new Vector2(280, 116);
         Holding(slot, buy, max);
         max.Pinned(new Vector2(0.5f, 0.5f));
         buy.Pinned(new Vector2(0.5f, 0.5f));
         max.SetActive(false);
 
         var card = Card(
-                size,
-                Label(out _, name, 56, Palette.Gold, outlined: true).Sized(new(300, 72)),
-                Body(out var level, "LEVEL 1").Sized(new(300, 52)),
+                UpgradeSize,
+                Label(out _, name, 56, Palette.Gold, outlined: true).Sized(new(280, 72)),
+                Body(out var level, "LEVEL 1").Sized(new(280, 52)),
                 slot
             )
             .Named(name);
