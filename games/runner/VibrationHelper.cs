@@ -9,7 +9,7 @@ public static class VibrationHelper
 }
 
 /// <summary>The runner's analytics hooks; the runner sends no events, so each does nothing.</summary>
-public static class AnalyticsTracker
+public static partial class AnalyticsTracker
 {
     public static bool LogToConsole;
 
