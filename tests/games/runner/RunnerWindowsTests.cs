@@ -7,9 +7,11 @@ using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Quiltrace._Components;
 using Vorlane7.Quiltrace.Content;
+using Vorlane7.Quiltrace.Managers;
 using Vorlane7.Quiltrace.UI;
 using Xunit;
 using AllModules = Kestrune.Common.Modules.Modules;
+using QTApp = Vorlane7.Quiltrace.App;
 
 namespace Glowdeck.Tests.Games.Runner;
 
@@ -22,6 +24,7 @@ public sealed class RunnerWindowsTests
         public readonly UIManagerX Manager;
         public int Starts;
         public int Restarts;
+        public int Clicks;
 
         public Bed(int level = 2, int money = 0)
         {
@@ -40,6 +43,9 @@ public sealed class RunnerWindowsTests
             );
             Track.Game.StartGameplay.Subscribe(_ => Starts++);
             Track.Game.RestartLevel.Subscribe(_ => Restarts++);
+            var sound = Kestrune.Common.Contract<CSound>.Get(new SceneObject("Sound"));
+            sound.PlaySound.Subscribe(type => Clicks += type == SoundType.ButtonClick ? 1 : 0);
+            QTApp.Common.Register(sound);
             Manager = QTWindows.Interface();
             Track.Spawn();
             Track.Frames(3);
@@ -83,6 +89,7 @@ public sealed class RunnerWindowsTests
 
         bed.Tap("RESTART");
         Assert.Equal(1, bed.Restarts);
+        Assert.Equal(1, bed.Clicks);
         Assert.True(bed.Shows<UILobby>() && bed.Shows<UITopPanel>());
         Assert.False(bed.Shows<UIGameplay>());
 
@@ -176,6 +183,7 @@ public sealed class RunnerWindowsTests
 
         bed.Tap("SETTINGS");
         Assert.False(panel.settingsMenu.ActiveSelf);
+        Assert.Equal(5, bed.Clicks);
     }
 
     private static Image Icon(Button button) =>
