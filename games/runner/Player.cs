@@ -244,7 +244,7 @@ public sealed class Player : Component
         {
             game.CurrentMultiplier.Value = 1;
             int frequency = _config!.Core.bonusLevelFrequency;
-            bool bonus = frequency != 0 && (_data!.CurrentLevelNumber.Value + 1) % frequency == 0;
+            bool bonus = frequency != 0 && MGame.IsBonus(_data!.CurrentLevelNumber.Value, frequency);
             game.OnLevelCompleted.Execute(bonus);
         }
     }

@@ -1,0 +1,76 @@
+using Glowdeck.Engine;
+using Kestrune.Common.Modules.Vibrations;
+using Vorlane7.Glowdeck.Content;
+using Vorlane7.Quiltrace.Configs;
+using Vorlane7.Quiltrace.Managers;
+using Vorlane7.Quiltrace.Systems;
+using Vorlane7.Utils;
+
+namespace Vorlane7.Quiltrace.Content;
+
+/// <summary>
+/// The runner's scene: the application object with its configuration, progress, skins and its own
+/// vibration module (the shared container is emptied whenever a mini-game leaves), the shared pool,
+/// the camera rig, the floating texts, the sound, the systems root that play switches on, and the
+/// level flow under which each level is built.
+/// </summary>
+public static class QTScene
+{
+    public const string Name = "Quiltrace";
+
+    public const float CameraDepth = 1;
+
+    public static SceneDefinition Definition(int buildIndex) => new(Name, buildIndex, Build);
+
+    public static void Build(Scene scene)
+    {
+        RunnerLayers.Define();
+        var root = new SceneObject(Name);
+        root.SetActive(false);
+        var systems = new SceneObject("Systems", root.Transform);
+        systems.SetActive(false);
+        systems.AddComponent<SInputHandler>();
+        systems.AddComponent<SBoostersHandler>();
+        systems.AddComponent<SBarriersHandler>();
+        root.AddComponent<App>()._systems = systems;
+
+        var config = root.AddComponent<MConfig>();
+        config.coreConfig = Core();
+        config.colorConfig = QTColors.Config();
+        config.collectionPagesConfig = QTSkins.Pages();
+        root.AddComponent<MData>();
+        root.AddComponent<MCollection>();
+        new SceneObject("Vibrations", root.Transform).AddComponent<VibrationsManager>()._config =
+            new VibrationsConfig();
+        var pool = new SceneObject("Pool", root.Transform).AddComponent<ObjectPool>();
+        pool.PoolName = SharedPool.Name;
+
+        // Drawn over the shell's menu camera.
+        QTCameraRig.Build(root.Transform).GetComponent<MCamera>()!._gameCamera!.Depth = CameraDepth;
+        QTPopups.Canvas(root.Transform);
+        new SceneObject("Popups", root.Transform).AddComponent<MDamagePopupInfo>();
+        QTSound.Build(root.Transform);
+        // The colours follow the level from its first frame, before play starts.
+        new SceneObject("Colours", root.Transform).AddComponent<SColorScheme>();
+
+        new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
+        root.SetActive(true);
+    }
+
+    public static CoreConfig Core() =>
+        new()
+        {
+            playerTemplate = QTPieces.Player(),
+            FlyingPaperTemplate = QTPieces.FlyingSheet(),
+            DamageText = QTPopups.DamageText(),
+            levels = QTLevels.Templates(),
+            cyclingLevel = QTLevels.CyclingLevel,
+            environmentTemplates = QTScenery.Templates(),
+            magnetBoosterDuration = 4,
+            chestBoosterCoins = 25,
+            speedUpgradeStep = 0.05f,
+            speedPrices = QTUpgrades.SpeedPrices,
+            startSizeUpgradeStep = 0.1f,
+            startSizePrices = QTUpgrades.StartSizePrices,
+        };
+}
