@@ -47,7 +47,8 @@ public static class QTScene
 
         // Drawn over the shell's menu camera.
         QTCameraRig.Build(root.Transform).GetComponent<MCamera>()!._gameCamera!.Depth = CameraDepth;
-        QTPopups.Canvas(root.Transform);
+        QTPopups.Canvas();
+        QTWindows.Interface();
         new SceneObject("Popups", root.Transform).AddComponent<MDamagePopupInfo>();
         QTSound.Build(root.Transform);
         // The colours follow the level from its first frame, before play starts.

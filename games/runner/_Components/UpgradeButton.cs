@@ -38,6 +38,8 @@ public sealed class UpgradeButton : Component
         _game = _data is null ? null : await App.Common.ResolveWhileAlive<CGame>(this);
         if (_game is null || !IsActiveAndEnabled)
             return;
+        // The lobby initialises the button again each time its zone loads.
+        _lifetimeDisposables.Clear();
         this.prices = prices;
         this.currentLvl = currentLvl;
         _onUpgraded = onUpgraded;
