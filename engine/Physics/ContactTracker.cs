@@ -141,40 +141,22 @@ internal sealed partial class PhysicsWorld
         if (!self.Registered)
             return;
         var collision = new Collision(self, other, points);
-        TellObject(self.SceneObject, collision, kind);
-        if (self.AttachedRigidbody is { } rigidbody && rigidbody.SceneObject != self.SceneObject)
-            TellObject(rigidbody.SceneObject, collision, kind);
+        ColliderCallbacks.Tell(_engine, self, (kind, collision), DeliverContact, "contact callback");
     }
 
-    private void TellObject(SceneObject obj, Collision collision, Kind kind)
+    private static readonly Action<Component, (Kind Kind, Collision Collision)> DeliverContact = (c, e) =>
     {
-        if (!obj.IsAlive())
-            return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        switch (e.Kind)
         {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                switch (kind)
-                {
-                    case Kind.Enter when c is ICollisionEnterHandler h:
-                        h.OnCollisionEnter(collision);
-                        break;
-                    case Kind.Stay when c is ICollisionStayHandler h:
-                        h.OnCollisionStay(collision);
-                        break;
-                    case Kind.Exit when c is ICollisionExitHandler h:
-                        h.OnCollisionExit(collision);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                _engine.Log.Exception(e, $"contact callback of {c}");
-            }
+            case Kind.Enter when c is ICollisionEnterHandler h:
+                h.OnCollisionEnter(e.Collision);
+                break;
+            case Kind.Stay when c is ICollisionStayHandler h:
+                h.OnCollisionStay(e.Collision);
+                break;
+            case Kind.Exit when c is ICollisionExitHandler h:
+                h.OnCollisionExit(e.Collision);
+                break;
         }
-    }
+    };
 }

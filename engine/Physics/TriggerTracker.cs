@@ -125,42 +125,22 @@ internal sealed partial class PhysicsWorld
         TellTrigger(pair.Item2, pair.Item1, kind);
     }
 
-    private void TellTrigger(Collider self, Collider other, TriggerKind kind)
-    {
-        TellTriggerObject(self.SceneObject, other, kind);
-        if (self.AttachedRigidbody is { } rigidbody && rigidbody.SceneObject != self.SceneObject)
-            TellTriggerObject(rigidbody.SceneObject, other, kind);
-    }
+    private void TellTrigger(Collider self, Collider other, TriggerKind kind) =>
+        ColliderCallbacks.Tell(_engine, self, (kind, other), DeliverTrigger, "trigger callback");
 
-    private void TellTriggerObject(SceneObject obj, Collider other, TriggerKind kind)
+    private static readonly Action<Component, (TriggerKind Kind, Collider Other)> DeliverTrigger = (c, e) =>
     {
-        if (!obj.IsAlive())
-            return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        switch (e.Kind)
         {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                switch (kind)
-                {
-                    case TriggerKind.Enter when c is ITriggerEnterHandler h:
-                        h.OnTriggerEnter(other);
-                        break;
-                    case TriggerKind.Stay when c is ITriggerStayHandler h:
-                        h.OnTriggerStay(other);
-                        break;
-                    case TriggerKind.Exit when c is ITriggerExitHandler h:
-                        h.OnTriggerExit(other);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                _engine.Log.Exception(e, $"trigger callback of {c}");
-            }
+            case TriggerKind.Enter when c is ITriggerEnterHandler h:
+                h.OnTriggerEnter(e.Other);
+                break;
+            case TriggerKind.Stay when c is ITriggerStayHandler h:
+                h.OnTriggerStay(e.Other);
+                break;
+            case TriggerKind.Exit when c is ITriggerExitHandler h:
+                h.OnTriggerExit(e.Other);
+                break;
         }
-    }
+    };
 }

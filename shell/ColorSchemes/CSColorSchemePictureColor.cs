@@ -1,6 +1,5 @@
 using Glowdeck.Engine;
 using Loomwork.Core;
-using R3;
 using Tesselkit.Core.ManagersCore;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Glowdeck.Components;
@@ -20,18 +19,18 @@ public sealed class CSColorSchemePictureColor : OnComponentSystem<CColorSchemePi
         if (_mColorSchemes is null)
             return;
         component.LifetimeDisposables.Add(
-            _mColorSchemes.CurrentColorScheme.Subscribe(scheme =>
-            {
-                if (!component.SchemesColors.TryGetValue(scheme, out var color))
+            SchemePicture.Follow(
+                _mColorSchemes,
+                component.SchemesColors,
+                value =>
                 {
-                    GameLog.Error(
-                        $"[CSColorSchemePictureColor]: {component.Name} doesn't have color entry for '{scheme}' color scheme."
-                    );
-                    return;
-                }
-                if (component.ImageVariant)
-                    component.TargetImage!.Color = color;
-            })
+                    if (component.ImageVariant)
+                        component.TargetImage!.Color = value;
+                },
+                "[CSColorSchemePictureColor]: ",
+                "color",
+                component.Name
+            )
         );
     }
 }

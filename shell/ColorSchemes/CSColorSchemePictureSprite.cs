@@ -1,6 +1,5 @@
 using Glowdeck.Engine;
 using Loomwork.Core;
-using R3;
 using Tesselkit.Core.ManagersCore;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Glowdeck.Components;
@@ -20,18 +19,18 @@ public sealed class CSColorSchemePictureSprite : OnComponentSystem<CColorSchemeP
         if (_mColorSchemes is null)
             return;
         component.LifetimeDisposables.Add(
-            _mColorSchemes.CurrentColorScheme.Subscribe(scheme =>
-            {
-                if (!component.SchemesSprites.TryGetValue(scheme, out var sprite))
+            SchemePicture.Follow(
+                _mColorSchemes,
+                component.SchemesSprites,
+                value =>
                 {
-                    GameLog.Error(
-                        $"[CSColorSchemePictureSprite]: {component.Name} doesn't have sprite entry for '{scheme}' color scheme."
-                    );
-                    return;
-                }
-                if (component.ImageVariant)
-                    component.TargetImage!.Sprite = sprite;
-            })
+                    if (component.ImageVariant)
+                        component.TargetImage!.Sprite = value;
+                },
+                "[CSColorSchemePictureSprite]: ",
+                "sprite",
+                component.Name
+            )
         );
     }
 }
