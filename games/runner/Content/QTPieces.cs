@@ -97,8 +97,9 @@ public static class QTPieces
         var fxAt = new SceneObject("Paper effect", root.Transform);
         player.paperTakeFXSpawnPos = fxAt.Transform;
         player.paperTakeFX = PaperPuff();
+        // A saw slices whole sheets off the roll; a grinder chews it into a spray of scraps.
         player.barriersTagsMap[RunnerTags.Saw] = null;
-        player.barriersTagsMap[RunnerTags.Grinder] = null;
+        player.barriersTagsMap[RunnerTags.Grinder] = Shreds(root);
 
         var follow = new SceneObject("Follow", root.Transform);
         var follower = follow.AddComponent<FollowPlayer>();
@@ -137,6 +138,37 @@ public static class QTPieces
             );
         aura.SetActive(false);
         return aura;
+    }
+
+    /// <summary>
+    /// Scraps of paper sprayed up and back off the top of the roll, for as long as it is on; they
+    /// stay where they fly, so that they trail behind the running roll.
+    /// </summary>
+    private static SceneObject Shreds(SceneObject root)
+    {
+        var shreds = new SceneObject("Shreds", root.Transform).At(new Vector3(0, 0.95f, 0.3f));
+        shreds.Transform.LocalRotation = Mathx.FromEuler(-35, 0, 0);
+        var fx = shreds.AddComponent<ParticleEffect>();
+        fx.Loop = true;
+        // A steady stream with a puff every fifth of a second, so that it reads as chewing.
+        fx.Duration = 0.2f;
+        fx.Rate = 120;
+        fx.Bursts.Add(new ParticleBurst(0, 8));
+        fx.Shape = ParticleShape.Cone;
+        fx.ConeAngle = 40;
+        fx.Radius = 0.35f;
+        fx.StartSpeed = new FloatRange(3, 5.5f);
+        fx.Gravity = new Vector3(0, -9, 0);
+        fx.Lifetime = new FloatRange(0.5f, 0.8f);
+        fx.StartSize = new FloatRange(0.12f, 0.2f);
+        fx.StartRotation = new FloatRange(0, 360);
+        fx.Spin = new FloatRange(-540, 540);
+        fx.Look = ParticleLook.Square;
+        fx.Blend = ParticleBlend.Alpha;
+        fx.ColorAtDeath = Color.White.WithAlpha(0);
+        fx.Palette = new[] { Palette.Paper, Palette.Paper, Palette.Paper, Palette.Pink };
+        shreds.SetActive(false);
+        return shreds;
     }
 
     /// <summary>A pop of paper scraps where paper is taken.</summary>
