@@ -36,7 +36,7 @@ public static class QTScene
         root.AddComponent<App>()._systems = systems;
 
         var config = root.AddComponent<MConfig>();
-        config.coreConfig = Core();
+        config.coreConfig = s_core.Value;
         config.colorConfig = QTColors.Config();
         config.collectionPagesConfig = QTSkins.Pages();
         root.AddComponent<MData>();
@@ -60,6 +60,10 @@ public static class QTScene
         new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
         root.SetActive(true);
     }
+
+    // One configuration for the run, as the designer's asset is: what the developer panel tunes
+    // holds for every later load of the scene.
+    private static readonly RunLocal<CoreConfig> s_core = new(Core);
 
     public static CoreConfig Core() =>
         new()
