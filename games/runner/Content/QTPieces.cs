@@ -141,14 +141,16 @@ public static class QTPieces
     }
 
     /// <summary>
-    /// Scraps of paper sprayed up and back off the top of the roll, for as long as it is on; they
-    /// stay where they fly, so that they trail behind the running roll.
+    /// The switch of a spray of paper scraps thrown up and back off the top of the roll while it is
+    /// on. The scraps stay where they fly, so that they trail behind the running roll, and those in
+    /// the air when it goes off fall on.
     /// </summary>
     private static SceneObject Shreds(SceneObject root)
     {
-        var shreds = new SceneObject("Shreds", root.Transform).At(new Vector3(0, 0.95f, 0.3f));
-        shreds.Transform.LocalRotation = Mathx.FromEuler(-35, 0, 0);
-        var fx = shreds.AddComponent<ParticleEffect>();
+        var spray = new SceneObject("Shred spray", root.Transform).At(new Vector3(0, 0.95f, 0.3f));
+        spray.Transform.LocalRotation = Mathx.FromEuler(-35, 0, 0);
+        var fx = spray.AddComponent<ParticleEffect>();
+        fx.PlayOnStart = false;
         fx.Loop = true;
         // A steady stream with a puff every fifth of a second, so that it reads as chewing.
         fx.Duration = 0.2f;
@@ -167,6 +169,9 @@ public static class QTPieces
         fx.Blend = ParticleBlend.Alpha;
         fx.ColorAtDeath = Color.White.WithAlpha(0);
         fx.Palette = new[] { Palette.Paper, Palette.Paper, Palette.Paper, Palette.Pink };
+
+        var shreds = new SceneObject("Shreds", root.Transform);
+        shreds.AddComponent<EmitWhileActive>().effect = fx;
         shreds.SetActive(false);
         return shreds;
     }

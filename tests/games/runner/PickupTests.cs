@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Engine;
 using Vorlane7.Quiltrace;
+using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.Content;
 using Xunit;
 
@@ -169,17 +170,20 @@ public sealed class PickupTests
     {
         using var track = Running(t => t.Lay(QTHazards.Grinder(), 0, 3));
         var shreds = track.Player.barriersTagsMap[RunnerTags.Grinder]!;
-        Assert.False(shreds.ActiveSelf);
+        var spray = shreds.GetComponent<EmitWhileActive>()!.effect!;
+        Assert.False(shreds.ActiveSelf || spray.IsPlaying);
 
         Assert.True(track.RunTo(3));
         track.Frames(3);
-        Assert.True(shreds.ActiveSelf);
-        Assert.True(shreds.GetComponent<ParticleEffect>()!.LiveCount > 0);
+        Assert.True(shreds.ActiveSelf && spray.IsPlaying);
+        Assert.True(spray.LiveCount > 0);
         Assert.Equal(0.01f, track.Player.barrierDamage);
         Assert.Equal(0, SheetsInFlight(track));
 
+        // Past it the spray stops, and the scraps in the air fall on.
         Assert.True(track.RunTo(5));
-        Assert.False(shreds.ActiveSelf);
+        Assert.False(shreds.ActiveSelf || spray.IsPlaying);
+        Assert.True(spray.LiveCount > 0);
         Assert.Equal(0, track.Player.barrierDamage);
     }
 
