@@ -15,7 +15,8 @@ namespace Vorlane7.Quiltrace.Content;
 /// <summary>
 /// The runner's windows as its window manager creates them. They open at start in this order:
 /// the top panel, which always stays, the lobby, and the in-run window over it, so that a round
-/// begins in play and its restart leads back to the lobby.
+/// begins in play and its restart leads back to the lobby. The rate-us window and the developer
+/// panel wait closed, above all the others, until their contracts open them.
 /// </summary>
 public static class QTWindows
 {
