@@ -24,7 +24,7 @@ public static class ZMManagers
     );
 
     /// <summary>The managers put on the root; the scene sets the scenery that the colours refresh.</summary>
-    public sealed record Built(MConfig Config, MGame Game);
+    public sealed record Built(MConfig Config, MCollection Collection, MGame Game);
 
     public const int KeySpawnEveryLevel = 3;
 
@@ -32,13 +32,14 @@ public static class ZMManagers
     {
         var config = root.AddComponent<MConfig>();
         config.coreConfig = Core(templates);
-        config.collectionConfig = new();
+        config.collectionConfig = ZMSkins.Pages();
         config.colorConfig = new ColorConfig();
-        config.upgradeConfig = new UpgradesConfig();
+        config.upgradeConfig = ZMUpgrades.Config();
         config.chestsConfig = Chests(templates.Key);
         root.AddComponent<MData>();
+        var collection = root.AddComponent<MCollection>();
         var game = new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
-        return new Built(config, game);
+        return new Built(config, collection, game);
     }
 
     public static CoreConfig Core(Templates templates) =>

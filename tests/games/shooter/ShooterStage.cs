@@ -23,7 +23,12 @@ internal sealed class ShooterStage : IDisposable
     public readonly ObjectPool Pool;
     public readonly ZMManagers.Built Managers;
 
-    public ShooterStage(int levels = 4, int cyclingLevel = 1, Action<SettingsStore>? stored = null)
+    public ShooterStage(
+        int levels = 4,
+        int cyclingLevel = 1,
+        Action<SettingsStore>? stored = null,
+        Action<MConfig>? configure = null
+    )
     {
         var store = SettingsStore.InMemory();
         stored?.Invoke(store);
@@ -48,8 +53,7 @@ internal sealed class ShooterStage : IDisposable
                 Splash: null
             )
         );
-        if (ZMApp.Common.Resolve<CCollection>() is null)
-            ZMApp.Common.Register(Contract<CCollection>.Get(Root));
+        configure?.Invoke(Managers.Config);
         Root.SetActive(true);
         Frames(3);
     }
@@ -85,6 +89,7 @@ internal sealed class ShooterStage : IDisposable
 
     public CGame Game => ZMApp.Common.Resolve<CGame>()!;
     public CData Data => ZMApp.Common.Resolve<CData>()!;
+    public CCollection Collection => ZMApp.Common.Resolve<CCollection>()!;
 
     /// <summary>The index of the level on show.</summary>
     public int LevelShown => int.Parse(Game.CurrentLevel.Value!.SceneObject.Name);
