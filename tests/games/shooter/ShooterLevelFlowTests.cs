@@ -1,6 +1,8 @@
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.ManagersCore;
+using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Zestmark;
 using Vorlane7.Zestmark.Managers;
 using Xunit;
@@ -68,6 +70,29 @@ public sealed class ShooterLevelFlowTests
         Assert.False(stage.Systems.ActiveSelf);
         Assert.NotNull(stage.Game.CurrentLevel.Value);
         Assert.False(AllModules.All.Resolve<CVibrationsManager>()!.VibrationsEnabled.Value);
+    }
+
+    [Fact]
+    public void Play_starts_once_at_the_shells_start_flag_even_when_it_is_already_raised()
+    {
+        MGames games = null!;
+        using var stage = new ShooterStage(configure: _ =>
+        {
+            // The shell's rotation, with its flag already up, as when the scene has just loaded.
+            var holder = new SceneObject("Shell");
+            holder.SetActive(false);
+            games = holder.AddComponent<MGames>();
+            games.GameShouldStart.Value = true;
+            ManagersContainer.Instance!.RegisterManager(games);
+        });
+        int starts = 0;
+        stage.Game.StartGameplay.Subscribe(_ => starts++);
+        Assert.True(stage.Systems.ActiveSelf);
+
+        games.GameShouldStart.Value = false;
+        games.GameShouldStart.Value = true;
+        stage.Frames(2);
+        Assert.Equal(0, starts);
     }
 
     [Theory]
