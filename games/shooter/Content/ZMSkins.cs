@@ -23,7 +23,7 @@ public static class ZMSkins
         Glow,
     }
 
-    /// <summary>A paint theme: its paint, the accent on its boxes and previews, and whether its paint glows.</summary>
+    /// <summary>A paint theme: its paint, the accent on its boxes and previews, and the pattern they wear.</summary>
     public sealed record Theme(string Name, Color Paint, Color Accent, Pattern Pattern = Pattern.Plain);
 
     private static readonly Color Mint = Color.Hex("#8FF0C4");
