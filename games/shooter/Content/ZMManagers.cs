@@ -1,0 +1,83 @@
+using Glowdeck.Engine;
+using Vorlane7.Template.Infos;
+using Vorlane7.Zestmark.Components;
+using Vorlane7.Zestmark.Configs;
+using Vorlane7.Zestmark.Infos;
+using Vorlane7.Zestmark.Managers;
+using Vorlane7.Zestmark.Systems;
+
+namespace Vorlane7.Zestmark.Content;
+
+/// <summary>
+/// Puts the shooter's managers, each with its configuration, on the scene's root: configuration,
+/// progress, skins, sound, colours, and last the level flow, under which each level is built.
+/// </summary>
+public static class ZMManagers
+{
+    /// <summary>What the scene brings: its levels and the templates that the managers hand out.</summary>
+    public sealed record Templates(
+        IReadOnlyList<Template<LevelInfo>> Levels,
+        int CyclingLevel,
+        Template<PlayerInfo>? Hero,
+        Template<BulletInfo>? Bullet,
+        Template<ParticleEffect>? Splash,
+        global::Glowdeck.Engine.Template? Key = null
+    );
+
+    /// <summary>The managers put on the root; the scene gives the colours the city that they refresh.</summary>
+    public sealed record Built(
+        MConfig Config,
+        MCollection Collection,
+        MSound Sound,
+        SColorScheme Colours,
+        MGame Game
+    );
+
+    public const int KeySpawnEveryLevel = 3;
+
+    /// <param name="sound">The clips to play; the shooter's own when none is given.</param>
+    public static Built Build(SceneObject root, Templates templates, SoundConfig? sound = null)
+    {
+        var config = root.AddComponent<MConfig>();
+        config.coreConfig = Core(templates);
+        config.collectionConfig = ZMSkins.Pages();
+        config.colorConfig = ZMColors.Config();
+        config.upgradeConfig = ZMUpgrades.Config();
+        config.chestsConfig = Chests(templates.Key);
+        root.AddComponent<MData>();
+        var collection = root.AddComponent<MCollection>();
+        var player = ZMSound.Build(root.Transform, sound);
+        // The colours follow the level from its first frame, before play starts.
+        var colours = new SceneObject("Colours", root.Transform).AddComponent<SColorScheme>();
+        var game = new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
+        return new Built(config, collection, player, colours, game);
+    }
+
+    public static CoreConfig Core(Templates templates) =>
+        new()
+        {
+            levels = templates.Levels.ToList(),
+            cyclingLevel = templates.CyclingLevel,
+            levelRewards = LevelRewards.ToList(),
+            playerTemplate = templates.Hero,
+            bulletTemplate = templates.Bullet,
+            spotFx = templates.Splash,
+        };
+
+    /// <summary>The win screen's base reward by level; the last repeats.</summary>
+    public static readonly int[] LevelRewards = { 60, 70, 80, 90, 100, 110, 120, 130, 140, 150, 160, 180 };
+
+    public static ChestsConfig Chests(global::Glowdeck.Engine.Template? key) =>
+        new()
+        {
+            keySpawnEveryLevel = KeySpawnEveryLevel,
+            keyTemplate = key,
+            skinWeight = 1,
+            possibleRewards = new()
+            {
+                new() { amount = 50, weight = 6 },
+                new() { amount = 100, weight = 3 },
+                new() { amount = 250, weight = 1 },
+            },
+        };
+}
