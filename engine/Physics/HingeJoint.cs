@@ -26,7 +26,7 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    /// <summary>Degrees from rest, in either direction about the axis.</summary>
+    /// <summary>Degrees from rest that the object may turn about the axis, as its own rotation about it counts them.</summary>
     public float MinAngle
     {
         get => _minAngle;
@@ -61,9 +61,10 @@ public sealed class HingeJoint : Joint
         socket.Initialize(WorldAnchor.ToJ());
         Parts.Add(socket);
         var angle = world.CreateConstraint<HingeAngle>(own, other);
+        // The library counts the angle the other way round from this object's own turn about the axis.
         angle.Initialize(
             Transform.TransformDirection(_axis).ToJ(),
-            AngularLimit.FromDegree(MathF.Min(_minAngle, _maxAngle), MathF.Max(_minAngle, _maxAngle))
+            AngularLimit.FromDegree(-MathF.Max(_minAngle, _maxAngle), -MathF.Min(_minAngle, _maxAngle))
         );
         Parts.Add(angle);
     }

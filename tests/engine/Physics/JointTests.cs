@@ -207,6 +207,35 @@ public sealed class JointTests
             );
     }
 
+    [Theory]
+    [InlineData(3f, 60f)]
+    [InlineData(-3f, 0f)]
+    public void A_hinge_stops_its_limb_at_the_limit_counted_as_the_limb_turns_about_its_axis(
+        float spin,
+        float stopsAt
+    )
+    {
+        using var engine = new GameEngine();
+        Physics.Gravity = Vector3.Zero;
+        var thigh = new SceneObject("thigh");
+        thigh.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.5f, 0.2f);
+        var thighBody = thigh.AddComponent<Rigidbody>();
+        thighBody.IsKinematic = true;
+        var shin = new SceneObject("shin", thigh.Transform).At(new Vector3(0, -0.5f, 0));
+        shin.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.5f, 0.2f);
+        var shinBody = shin.AddComponent<Rigidbody>();
+        var knee = shin.AddComponent<HingeJoint>().Limits(0, 60);
+        knee.Anchor = new Vector3(0, 0.25f, 0);
+        knee.ConnectedBody = thighBody;
+
+        shinBody.AngularVelocity = new Vector3(spin, 0, 0);
+        engine.RunFor(2);
+        var turn = shin.Transform.LocalEulerAngles;
+        static float Signed(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+        Assert.InRange(Signed(turn.X), stopsAt - 5, stopsAt + 5);
+        Assert.InRange(Signed(turn.Y), -1, 1);
+    }
+
     private sealed class HitLog : Component, ICollisionEnterHandler
     {
         public readonly List<SceneObject> Touched = new();
