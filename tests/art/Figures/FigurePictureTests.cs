@@ -211,7 +211,7 @@ public sealed class FigurePictureTests
     }
 
     [Fact]
-    public void The_laser_is_a_glowing_beam_from_the_muzzle_to_what_it_hits()
+    public void The_laser_is_a_glowing_beam_from_the_muzzle_to_what_it_hits_beside_a_hanging_chain()
     {
         if (WindowTest.NoDisplay())
             return;
@@ -220,6 +220,7 @@ public sealed class FigurePictureTests
         var figure = Runner(FigureKind.Big, 0.3f, 0.2f);
         figure.Root.Transform.Position = new Vector3(0.3f, 0, 4);
         figure.Root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Chains.Build(null, links: 6).Transform.Position = new Vector3(-0.9f, 2.6f, 3.2f);
         var gun = new SceneObject("gun").At(new Vector3(0.35f, 1.25f, -1.2f));
         gun.AddComponent<MeshRenderer>()
             .Set(
