@@ -224,6 +224,57 @@ public sealed class FigureBuilderTests
         Assert.True(figure[FigurePart.Hips].Body.Position.Z > figure.Root.Transform.Position.Z);
     }
 
+    [Fact]
+    public void An_agent_runs_a_figure_over_a_plank_to_the_next_roof_and_its_limbs_keep_up()
+    {
+        using var engine = new GameEngine();
+        new SceneObject("near roof").AddComponent<WalkableArea>().Box(new Vector2(6, 6));
+        new SceneObject("far roof")
+            .At(new Vector3(0, 1, 10))
+            .AddComponent<WalkableArea>()
+            .Box(new Vector2(6, 6));
+        new SceneObject("plank")
+            .AddComponent<WalkableLink>()
+            .Between(new(0, 0, 2.8f), new(0, 1, 7.2f), width: 1.2f);
+        var figure = Spawn(FigureKind.Fast);
+        // As an enemy template would have it: a kinematic body of its own on the root, with a collider.
+        var root = figure.Root;
+        root.AddComponent<CapsuleCollider>().Height = 1.6f;
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var agent = root.AddComponent<NavigationAgent>();
+        agent.Speed = 4;
+        agent.Destination = new Vector3(1, 1, 11);
+        figure.Animator.SetBool("Walking", true);
+
+        bool arrived = engine.RunUntil(
+            () =>
+            {
+                var hips = figure[FigurePart.Hips].HitCollider.Transform.Position;
+                var feet = root.Transform.Position;
+                Assert.True(
+                    new Vector2(hips.X - feet.X, hips.Z - feet.Z).Length() < 0.25f,
+                    "the hips fell behind"
+                );
+                return agent.RemainingDistance <= agent.StoppingDistance;
+            },
+            maxSeconds: 8
+        );
+        Assert.True(arrived, $"stuck at {root.Transform.Position}");
+        Assert.True(root.Transform.Forward.Z > 0.5f, "it did not turn to run");
+        // Queries find the limbs where they are drawn at the end of the run.
+        var head = figure.Head.HitCollider.Transform.TransformPoint(new Vector3(0, 0.2f, 0));
+        Assert.True(
+            Physics.Raycast(
+                head + new Vector3(-3, 0, 0),
+                Vector3.UnitX,
+                out var hit,
+                4,
+                Layers.Mask(HitLayer)
+            )
+        );
+        Assert.Same(figure.Head.HitCollider, hit.Collider);
+    }
+
     private sealed class HitLog : Component, ICollisionEnterHandler
     {
         public readonly List<Collider> Touched = new();
