@@ -56,13 +56,16 @@ public sealed class FigurePictureTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var camera = Stage(new Vector3(2.4f, 2.0f, 6.8f), new Vector3(0.2f, 0.8f, 0));
+        // As the hero sees them: charging at the camera, lit from behind it.
+        var camera = Stage(new Vector3(-2.0f, 2.0f, -6.8f), new Vector3(-0.2f, 0.8f, 0));
         var figures = new[]
         {
-            Runner(FigureKind.Normal, -1.5f, 0f),
+            Runner(FigureKind.Normal, 1.5f, 0f),
             Runner(FigureKind.Fast, 0, 0.3f),
-            Runner(FigureKind.Big, 1.7f, 0.6f),
+            Runner(FigureKind.Big, -1.7f, 0.6f),
         };
+        foreach (var figure in figures)
+            figure.Root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
         session.RunFrames(3);
         for (int shot = 0; shot < 4; shot++)
