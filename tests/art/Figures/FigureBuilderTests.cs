@@ -90,6 +90,23 @@ public sealed class FigureBuilderTests
         Assert.InRange(lowest, -0.03f, 0.03f);
     }
 
+    [Fact]
+    public void A_template_of_a_figure_has_an_inert_prototype_and_live_copies()
+    {
+        using var engine = new GameEngine();
+        var template = new Template("enemy", () => FigureBuilder.Build(FigureKind.Big).Root);
+        Assert.NotNull(template.Prototype.GetComponent<SkinnedMeshRenderer>());
+        Assert.Empty(engine.Registry<MeshRenderer>().Items);
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+        second.Transform.Position = new Vector3(3, 0, 0);
+        engine.RunFor(0.2f);
+        int limbs = Enum.GetValues<FigurePart>().Length;
+        Assert.Equal(2 * limbs, engine.Registry<MeshRenderer>().Count);
+        Assert.Equal(3, second.Transform.Find(FigureBuilder.PathOf(FigurePart.Head))!.Position.X, 3);
+        Assert.NotSame(first.GetComponent<SkinnedMeshRenderer>(), second.GetComponent<SkinnedMeshRenderer>());
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Walking_runs_one_of_the_kinds_cycles_any_of_which_plays_by_name_and_stopping_goes_back_to_idle(
