@@ -80,6 +80,12 @@ public sealed class FigureBuilderTests
                     limb.Joint!.ConnectedBody
                 );
         }
+        // Ten of them in view take half the picture's budget at most.
+        Assert.InRange(
+            Enumerable.Range(0, figure.Skin.LimbCount).Sum(i => figure.Skin.LimbMesh(i).TriangleCount),
+            500,
+            2500
+        );
         Assert.Equal(FigureBuilder.HeadTag, figure.Head.HitCollider.SceneObject.Tag);
         Assert.Equal(1, figure.Limbs.Count(l => l.HitCollider.SceneObject.CompareTag(FigureBuilder.HeadTag)));
         // It stands on the ground: the soles at zero, the head on top.
