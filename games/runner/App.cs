@@ -1,28 +1,9 @@
-using Glowdeck.Engine;
-using Kestrune.Common;
-using AllModules = Kestrune.Common.Modules.Modules;
+using Vorlane7.Arcade.Scenes;
 
 namespace Vorlane7.Quiltrace;
 
-/// <summary>The runner's application object: owner of its container of contracts and of its systems root.</summary>
-public sealed class App : Component
-{
-    private static readonly RunLocal<Container> s_common = new(() => new Container());
-    private static readonly RunLocal<SceneObject?> s_systems = new(() => null);
-
-    /// <summary>The root under which steering, barriers and boosters live; the level flow switches it.</summary>
-    public SceneObject? _systems;
-
-    /// <summary>The runner's contracts; the same container every time the scene loads again.</summary>
-    public static Container Common => s_common.Value;
-
-    public static SceneObject? Systems => s_systems.Value;
-
-    protected override void OnLifecycleCreate() => s_systems.Value = _systems;
-
-    protected override void OnLifecycleDestroy()
-    {
-        Common.Dispose();
-        AllModules.All.Dispose();
-    }
-}
+/// <summary>
+/// The runner's application object: <see cref="ArcadeApp{TSelf}.Common"/> holds its contracts, and
+/// its systems root carries steering, barriers and boosters.
+/// </summary>
+public sealed class App : ArcadeApp<App>;

@@ -1,10 +1,11 @@
 using Kestrune.Common;
 using R3;
+using Vorlane7.Arcade.Sound;
 
 namespace Vorlane7.Quiltrace.Managers;
 
 /// <summary>The runner's sound: one-shots by type, and one looped sound that can be started and stopped.</summary>
-public sealed class CSound : Contract<CSound>
+public sealed class CSound : Contract<CSound>, ISoundContract<SoundType>
 {
     public ReactiveCommand<SoundType> PlaySound { get; } = new();
     public ReactiveCommand<SoundType> PlayLoopedSound { get; } = new();
