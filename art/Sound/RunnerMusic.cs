@@ -74,8 +74,7 @@ internal static class RunnerMusic
             .Play();
 
         var wet = new SoundBuffer(seconds, loops: true).Mix(stabs).Mix(tune);
-        var wetLeft = Copy(wet).Apply(new Reverb(size: 0.6f, damping: 0.5f, mix: 1, spread: 0).Process);
-        var wetRight = Copy(wet).Apply(new Reverb(size: 0.6f, damping: 0.5f, mix: 1, spread: 23).Process);
+        var (wetLeft, wetRight) = LoopMix.Room(wet, 0.6f, 0.5f);
         var left = new SoundBuffer(seconds, loops: true)
             .Mix(drums)
             .Mix(bass)
@@ -89,18 +88,8 @@ internal static class RunnerMusic
             .Mix(tune, 0.5f)
             .Mix(stabs, 0.8f);
 
-        float mean =
-            (float)(left.Samples.Average(s => (double)s) + right.Samples.Average(s => (double)s)) / 2;
-        float peak = MathF.Max(left.Peak, right.Peak) + MathF.Abs(mean);
-        foreach (var side in new[] { left, right })
-        {
-            side.RemoveDc();
-            side.Scale(Level / peak);
-        }
-        return SoundBuffer.Stereo(name, left, right);
+        return LoopMix.Master(name, left, right, Level);
     }
-
-    private static SoundBuffer Copy(SoundBuffer b) => new SoundBuffer(b.Seconds, loops: true).Mix(b);
 
     private static void Kick(SoundBuffer b, double at, float velocity) =>
         b.Note(

@@ -72,8 +72,7 @@ internal static class ShellMusic
             .Play();
 
         var wet = new SoundBuffer(seconds, loops: true).Mix(pads).Mix(bells, 1.2f);
-        var wetLeft = Copy(wet).Apply(new Reverb(size: 0.85f, damping: 0.45f, mix: 1, spread: 0).Process);
-        var wetRight = Copy(wet).Apply(new Reverb(size: 0.85f, damping: 0.45f, mix: 1, spread: 23).Process);
+        var (wetLeft, wetRight) = LoopMix.Room(wet, 0.85f, 0.45f);
         var left = new SoundBuffer(seconds, loops: true)
             .Mix(drums)
             .Mix(bass)
@@ -87,18 +86,8 @@ internal static class ShellMusic
         left.Mix(pads, 0.1f);
         right.Mix(bells, 0.3f);
 
-        float mean =
-            (float)(left.Samples.Average(s => (double)s) + right.Samples.Average(s => (double)s)) / 2;
-        float peak = MathF.Max(left.Peak, right.Peak) + MathF.Abs(mean);
-        foreach (var side in new[] { left, right })
-        {
-            side.RemoveDc();
-            side.Scale(Level / peak);
-        }
-        return SoundBuffer.Stereo(name, left, right);
+        return LoopMix.Master(name, left, right, Level);
     }
-
-    private static SoundBuffer Copy(SoundBuffer b) => new SoundBuffer(b.Seconds, loops: true).Mix(b);
 
     /// <summary>A soft pad: two slightly detuned triangles per note, rounded off by a low-pass.</summary>
     private static void Pad(SoundBuffer b, double at, string[] chord, double held, float velocity)

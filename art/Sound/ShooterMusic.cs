@@ -79,8 +79,7 @@ internal static class ShooterMusic
             .Mix(lead)
             .Apply(new Echo((float)(step * 3), 0.3f, 1).Process);
         var wet = new SoundBuffer(seconds, loops: true).Mix(keys).Mix(lead);
-        var wetLeft = Copy(wet).Apply(new Reverb(size: 0.65f, damping: 0.55f, mix: 1, spread: 0).Process);
-        var wetRight = Copy(wet).Apply(new Reverb(size: 0.65f, damping: 0.55f, mix: 1, spread: 23).Process);
+        var (wetLeft, wetRight) = LoopMix.Room(wet, 0.65f, 0.55f);
         var left = new SoundBuffer(seconds, loops: true)
             .Mix(drums)
             .Mix(bass)
@@ -96,18 +95,8 @@ internal static class ShooterMusic
             .Mix(lead, 0.8f)
             .Mix(echo, 0.1f);
 
-        float mean =
-            (float)(left.Samples.Average(s => (double)s) + right.Samples.Average(s => (double)s)) / 2;
-        float peak = MathF.Max(left.Peak, right.Peak) + MathF.Abs(mean);
-        foreach (var side in new[] { left, right })
-        {
-            side.RemoveDc();
-            side.Scale(Level / peak);
-        }
-        return SoundBuffer.Stereo(name, left, right);
+        return LoopMix.Master(name, left, right, Level);
     }
-
-    private static SoundBuffer Copy(SoundBuffer b) => new SoundBuffer(b.Seconds, loops: true).Mix(b);
 
     private static void Kick(SoundBuffer b, double at, float velocity) =>
         b.Note(
