@@ -21,7 +21,12 @@ public static class ShellConfigs
     };
 
     /// <summary>The games whose scenes are in the game's scene list so far.</summary>
-    public static readonly GameType[] BuiltGames = { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora };
+    public static readonly GameType[] BuiltGames =
+    {
+        GameType.Hopvault,
+        GameType.Quiltrace,
+        GameType.Binvora,
+    };
 
     public static CoreConfig Core() =>
         new()

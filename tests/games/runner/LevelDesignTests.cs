@@ -29,7 +29,14 @@ public sealed class LevelDesignTests
         Assert.True(s_paper.Best(rows, s_core.maxTimeDamage) > 0.15f, $"level {level + 1}");
         // A real roll is between two columns while it crosses over; there is always a way that
         // only crosses where both are safe.
-        var careful = s_paper.Plan(rows, 0, TileSheet.Columns / 2, s_core.playerStartScale, s_core.maxTimeDamage, true);
+        var careful = s_paper.Plan(
+            rows,
+            0,
+            TileSheet.Columns / 2,
+            s_core.playerStartScale,
+            s_core.maxTimeDamage,
+            true
+        );
         Assert.True(careful?.Size > 0.15f, $"level {level + 1} needs a risky crossing");
     }
 

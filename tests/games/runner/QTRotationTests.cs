@@ -74,7 +74,11 @@ public sealed class QTRotationTests
     {
         using var session = new GameSession(seed: 22, maxRoundSeconds: 60);
         session.Diagnostics = null;
-        var bot = new GameFilterBot(GameNames.Quiltrace, new IdleBot(), new SkilledBot(GameStrategies.For, shops: false));
+        var bot = new GameFilterBot(
+            GameNames.Quiltrace,
+            new IdleBot(),
+            new SkilledBot(GameStrategies.For, shops: false)
+        );
         while (Runs(session).Count() < 4 && !session.Rounds.Stalled && session.Seconds < 600)
         {
             session.RunBot(bot.Step);
