@@ -58,6 +58,8 @@ public static class QTScene
         new SceneObject("Colours", root.Transform).AddComponent<SColorScheme>();
 
         new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
+        // Waits for an advertising service, which only an advertising client would register.
+        new SceneObject("Ads", root.Transform).AddComponent<MGameAds>();
         root.SetActive(true);
     }
 
