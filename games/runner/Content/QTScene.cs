@@ -82,5 +82,7 @@ public static class QTScene
             speedPrices = QTUpgrades.SpeedPrices,
             startSizeUpgradeStep = 0.1f,
             startSizePrices = QTUpgrades.StartSizePrices,
+            buildingLevel = QTBuildings.Level(),
+            buildingTemplates = QTBuildings.Templates(),
         };
 }

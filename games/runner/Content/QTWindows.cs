@@ -50,6 +50,7 @@ public static class QTWindows
             WindowTemplates.Register("Windows/", Win());
             WindowTemplates.Register("Windows/", Fail());
             WindowTemplates.Register("Windows/", Revive());
+            WindowTemplates.Register("Windows/", Building());
         }
         var canvas = new SceneObject("RunnerCanvas", rect: true);
         canvas.AddComponent<Canvas>().SortingOrder = CanvasOrder.MiniGameInterface;
@@ -595,6 +596,60 @@ public static class QTWindows
                     .CentredAt(540, ResultCardCentre);
                 PopIn(root, card, preview);
                 return Holding(root, Backdrop(), card);
+            }
+        );
+
+    /// <summary>
+    /// The building phase over the stage: the building's progress under the top band, the hint to
+    /// hold while sheets are to throw, and one prompt at a time where the play button sits.
+    /// </summary>
+    public static Template<UIBaseX> Building() =>
+        new(
+            nameof(UIBuilding),
+            () =>
+            {
+                var window = Window<UIBuilding>(out var root, opensAtStart: false);
+                var bar = ProgressBar(out var meter, 0, Palette.Gold).Named("BuildingBar");
+                window._progressBar = meter;
+                var progress = Column(
+                        12,
+                        Label(out _, "BUILDING", WidgetStyle.BodySize, Palette.Paper, outlined: true)
+                            .Sized(new(600, WidgetStyle.BodySize * WidgetStyle.LineBox)),
+                        Row(
+                            20,
+                            bar,
+                            Label(out window._progressBarText, "0%", 50, Palette.Gold, outlined: true)
+                                .Named("Percent")
+                                .Fixed(new(150, 66))
+                        )
+                    )
+                    .Named("Progress")
+                    .CentredAt(540, BandTop + BandHeight + 110);
+                window._progressBarGo = progress;
+                var hold = Column(
+                        16,
+                        Glyph(Icon.Finger, 150),
+                        Label(out _, "HOLD TO BUILD", WidgetStyle.BodySize, Palette.Paper, outlined: true)
+                            .Sized(new(600, 56))
+                    )
+                    .Named("HoldToBuild")
+                    .CentredAt(540, 1420)
+                    .Inactive();
+                window._holdToBuildText = hold;
+                var fire = PrimaryButton("BURN IT!", out window._fireButton, ButtonTone.Pink)
+                    .Named("BURN IT!")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                var chest = PrimaryButton("OPEN CHEST", out window._unlockButton, ButtonTone.Gold)
+                    .Named("OPEN CHEST")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                var next = PrimaryButton("CONTINUE", out window._continueButton, ButtonTone.Green)
+                    .Named("CONTINUE")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                PopIn(root, progress);
+                return Holding(root, progress, hold, fire, chest, next);
             }
         );
 
