@@ -116,24 +116,18 @@ public static class QTBuildings
             () =>
             {
                 var root = new SceneObject("Fire");
-                var outer = new Material("qt flame outer", ShaderKind.Emissive, Color.Hex("#FF6A1A"))
-                {
-                    Blend = BlendMode.Additive,
-                    TwoSided = true,
-                };
-                var inner = new Material("qt flame inner", ShaderKind.Emissive, Color.Hex("#FFD23D"))
-                {
-                    Blend = BlendMode.Additive,
-                    TwoSided = true,
-                };
+                // Solid tongues, as a paper cut-out fire: light added over the bright stage would wash out to white.
+                var outer = new Material("qt flame outer", ShaderKind.Emissive, Color.Hex("#FF5A1F"));
+                var inner = new Material("qt flame inner", ShaderKind.Emissive, Color.Hex("#FFC83D"));
                 var tongues = new (Vector3 At, float Radius, float Height, Material Look)[]
                 {
                     (new(0, 1.6f, 0), 1.6f, 3.2f, outer),
                     (new(-1.1f, 1.1f, 0.4f), 0.9f, 2.2f, outer),
                     (new(1.2f, 1.2f, -0.3f), 1f, 2.4f, outer),
                     (new(0.2f, 1.2f, 0.9f), 0.8f, 2f, outer),
-                    (new(0, 1.1f, 0), 1f, 2.1f, inner),
-                    (new(-0.6f, 0.8f, -0.5f), 0.6f, 1.5f, inner),
+                    (new(0, 1.05f, -0.75f), 1f, 2.1f, inner),
+                    (new(-0.6f, 0.8f, -0.95f), 0.6f, 1.5f, inner),
+                    (new(0.7f, 0.7f, -0.9f), 0.5f, 1.3f, inner),
                 };
                 for (int i = 0; i < tongues.Length; i++)
                 {
@@ -262,15 +256,15 @@ public static class QTBuildings
             "Paper tower",
             p =>
             {
-                const float r = 1.5f, ring = 0.55f;
+                const float r = 1.5f, ring = 0.5f;
                 var centre = new Vector3(0, 0, 1.8f);
-                for (int i = 0; i < 7; i++)
+                for (int i = 0; i < 6; i++)
                 {
                     float y = ring * (i + 0.5f);
                     var colour = i % 2 == 0 ? Lilac : Palette.Paper;
                     p.Add(MeshShapes.Cylinder(r, ring, 2, 0.03f, colour), centre + new Vector3(0, y, 0), new(2 * r, ring, 2 * r));
                 }
-                float top = 7 * ring;
+                float top = 6 * ring;
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i * MathF.Tau / 8;
@@ -284,10 +278,10 @@ public static class QTBuildings
                     p.Add(MeshShapes.Cylinder(0.45f, 2.6f, 2, 0.03f, Mint), at + new Vector3(0, 1.3f, 0), new(0.9f, 2.6f, 0.9f));
                     p.Add(MeshShapes.Cone(0.6f, 1f, 2, Palette.Pink), at + new Vector3(0, 3.1f, 0), new(1.2f, 1f, 1.2f));
                 }
-                p.Add(MeshShapes.Cylinder(1.1f, 0.9f, 2, 0.03f, Palette.Paper), centre + new Vector3(0, top + 0.95f, 0), new(2.2f, 0.9f, 2.2f));
-                p.Add(MeshShapes.Cone(1.4f, 1.8f, 2, Palette.Violet), centre + new Vector3(0, top + 2.3f, 0), new(2.8f, 1.8f, 2.8f));
-                p.Box(centre + new Vector3(0, top + 3.6f, 0), new(0.08f, 1.2f, 0.08f), Palette.Paper);
-                p.Box(centre + new Vector3(0.35f, top + 3.9f, 0), new(0.7f, 0.45f, 0.04f), Palette.Gold);
+                p.Add(MeshShapes.Cylinder(1.1f, 0.6f, 2, 0.03f, Palette.Paper), centre + new Vector3(0, top + 0.3f, 0), new(2.2f, 0.6f, 2.2f));
+                p.Add(MeshShapes.Cone(1.4f, 1.6f, 2, Palette.Violet), centre + new Vector3(0, top + 1.4f, 0), new(2.8f, 1.6f, 2.8f));
+                p.Box(centre + new Vector3(0, top + 2.5f, 0), new(0.08f, 0.8f, 0.08f), Palette.Paper);
+                p.Box(centre + new Vector3(0.3f, top + 2.7f, 0), new(0.6f, 0.4f, 0.04f), Palette.Gold);
             }
         );
 

@@ -633,7 +633,7 @@ public static class QTWindows
                             .Sized(new(600, 56))
                     )
                     .Named("HoldToBuild")
-                    .CentredAt(540, 1420)
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
                     .Inactive();
                 window._holdToBuildText = hold;
                 var fire = PrimaryButton("BURN IT!", out window._fireButton, ButtonTone.Pink)
