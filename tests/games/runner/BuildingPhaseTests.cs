@@ -56,7 +56,8 @@ public sealed class BuildingPhaseTests
         public PaperBuilding Building => (PaperBuilding)Game.Building.Value!;
         public SceneObject Canvas => SceneObject.Find("RunnerCanvas")!;
 
-        public UIBuilding Window => Canvas.GetComponentsInChildren<UIBuilding>(includeInactive: true).Single();
+        public UIBuilding Window =>
+            Canvas.GetComponentsInChildren<UIBuilding>(includeInactive: true).Single();
 
         public UIWin Win => Canvas.GetComponentsInChildren<UIWin>(includeInactive: true).Single();
 
@@ -162,7 +163,10 @@ public sealed class BuildingPhaseTests
         Assert.True(match.IsDestroyed);
         Assert.NotNull(building.Fire);
         var burn = building.BurnMaterial!;
-        Assert.All(building.partObjects, p => Assert.Same(burn, p.GetComponent<MeshRenderer>()!.Materials[1]));
+        Assert.All(
+            building.partObjects,
+            p => Assert.Same(burn, p.GetComponent<MeshRenderer>()!.Materials[1])
+        );
 
         bed.Engine.RunUntil(() => bed.Burnt > 0, 12);
         Assert.Equal(1, bed.Burnt);
@@ -177,7 +181,9 @@ public sealed class BuildingPhaseTests
         Assert.Equal(0, bed.GiftAsks);
         bed.Seconds(0.7f);
         Assert.Equal(1, bed.GiftAsks);
-        Assert.True(building.Chest!.GetComponentInChildren<Animator>()!.GetCurrentStateInfo(0).IsName("Open"));
+        Assert.True(
+            building.Chest!.GetComponentInChildren<Animator>()!.GetCurrentStateInfo(0).IsName("Open")
+        );
 
         bed.Tap("CONTINUE");
         bed.Frames(5);

@@ -50,7 +50,12 @@ public sealed class BuildingPictureTests
         var window = SceneObject.Find("RunnerCanvas")!.GetComponentsInChildren<UIBuilding>(true).Single();
         void Shot(string name)
         {
-            PngWriter.Save(WindowTest.PicturePath($"quiltrace-building{id}-{name}.png"), session.Capture(W, H), W, H);
+            PngWriter.Save(
+                WindowTest.PicturePath($"quiltrace-building{id}-{name}.png"),
+                session.Capture(W, H),
+                W,
+                H
+            );
             WindowChecks.KeepsItsPartsApart(window, W, H, needsControls: false);
         }
         session.RunFrames(140);

@@ -26,7 +26,8 @@ public sealed class ResultWindowsTests
     }
 
     private static bool Showing(Bed bed, string control) =>
-        bed.Manager.SceneObject.GetComponentsInChildren<Selectable>()
+        bed
+            .Manager.SceneObject.GetComponentsInChildren<Selectable>()
             .Any(s => s.SceneObject.Name == control && s.SceneObject.ActiveInHierarchy);
 
     [Theory]
@@ -180,7 +181,10 @@ public sealed class ResultWindowsTests
             Id = 0,
             Preview = QTSkinLooks.Preview(QTSkins.Basics[2]),
         };
-        using var session = DesktopSession.Open(bed.Engine, new WindowOptions { Hidden = true, VSync = false });
+        using var session = DesktopSession.Open(
+            bed.Engine,
+            new WindowOptions { Hidden = true, VSync = false }
+        );
         const int w = 1080,
             h = 1920;
         void Shot(string name, UIBaseX window)
