@@ -135,11 +135,19 @@ public static class QTBuildings
                     (new(-0.6f, 0.8f, -0.95f), 0.6f, 1.5f, inner),
                     (new(0.7f, 0.7f, -0.9f), 0.5f, 1.3f, inner),
                 };
+                var flicker = root.AddComponent<Components.Flicker>();
                 for (int i = 0; i < tongues.Length; i++)
                 {
                     var (at, radius, height, look) = tongues[i];
-                    var tongue = new SceneObject("Flame" + i, root.Transform).At(at);
+                    // Each tongue stands on its base, so that licking up keeps it on the fire.
+                    var holder = new SceneObject("Flame" + i, root.Transform).At(
+                        at - new Vector3(0, height / 2, 0)
+                    );
+                    var tongue = new SceneObject("Tongue", holder.Transform).At(
+                        new Vector3(0, height / 2, 0)
+                    );
                     tongue.AddComponent<MeshRenderer>().Set(MeshShapes.Cone(radius, height, 2), look);
+                    flicker.flames.Add(holder.Transform);
                 }
                 var embers = new SceneObject("Embers", root.Transform).AddComponent<ParticleEffect>();
                 embers.Space = ParticleSpace.Local;
