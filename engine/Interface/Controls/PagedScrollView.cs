@@ -22,6 +22,7 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IDragHandler
     private int _dragStartPage;
     private float _velocity;
     private double _lastDragTime;
+    private float _laidOutWidth;
 
     /// <summary>The object whose children are the pages; it is stretched over the view.</summary>
     public RectTransform? Content { get; set; }
@@ -54,7 +55,7 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IDragHandler
         foreach (var child in Content.Children)
             if (child.SceneObject.ActiveSelf && child is RectTransform page)
                 _pages.Add(page);
-        float width = Width;
+        float width = _laidOutWidth = Width;
         for (int i = 0; i < _pages.Count; i++)
         {
             var page = _pages[i];
@@ -127,6 +128,9 @@ public sealed class PagedScrollView : Component, IBeginDragHandler, IDragHandler
 
     protected internal override void OnLateFrameUpdate()
     {
+        // A view that a layout resized lines its pages up to the new width.
+        if (_pages.Count > 0 && Width != _laidOutWidth)
+            RebuildLayout();
         if (_dragging || _offset == _target)
             return;
         float step = Width / Math.Max(SnapSeconds, 0.01f) * Time.UnscaledDeltaTime;

@@ -75,8 +75,13 @@ public sealed class SkinShelf<TCell>
     /// <summary>Makes the viewport as tall as the first page.</summary>
     public void FitViewport(RectTransform viewport)
     {
-        if (Cells.FirstOrDefault()?.FirstOrDefault()?.Transform.Parent is RectTransform firstPage)
-            viewport.SizeDelta = new(viewport.SizeDelta.X, firstPage.Size.Y);
+        if (Cells.FirstOrDefault()?.FirstOrDefault()?.Transform.Parent is not RectTransform firstPage)
+            return;
+        float height = firstPage.Size.Y;
+        viewport.SizeDelta = new(viewport.SizeDelta.X, height);
+        // Where a layout sizes the viewport, it is asked for that height too.
+        if (viewport.SceneObject.GetComponent<LayoutElement>() is { } element)
+            element.MinHeight = element.PreferredHeight = height;
     }
 
     /// <summary>
@@ -105,7 +110,14 @@ public sealed class SkinShelf<TCell>
     /// draw, which ends on the bought skin, and close wakes again; then <paramref name="unlocked"/>.
     /// The last skin of a page unlocks at once.
     /// </summary>
-    public IEnumerator Bought(int skinId, bool pageStillLocked, Button? buy, Button? close, Func<float, float> speed, Action unlocked)
+    public IEnumerator Bought(
+        int skinId,
+        bool pageStillLocked,
+        Button? buy,
+        Button? close,
+        Func<float, float> speed,
+        Action unlocked
+    )
     {
         if (pageStillLocked && CurrentPage < Cells.Count)
         {

@@ -24,7 +24,13 @@ public sealed class UICollectionItem : SkinCell
         if (data is null)
             return;
         var stored = data.SkinItemsData.Value;
-        Bind(previewSprite, onClick, data.SelectedSkinId, id < stored.Count && stored[id].IsUnlocked, _disposables);
+        Bind(
+            previewSprite,
+            onClick,
+            data.SelectedSkinId,
+            id < stored.Count && stored[id].IsUnlocked,
+            _disposables
+        );
     }
 
     protected override void SetBorderColour(Color colour)
