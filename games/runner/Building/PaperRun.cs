@@ -26,7 +26,8 @@ public sealed class PaperRun
     }
 
     /// <summary>Every line of a level's middle tiles, near end first.</summary>
-    public static List<TilePiece[]> Rows(int level) => QTLevels.Tiles(level).SelectMany(t => t.Rows).ToList();
+    public static List<TilePiece[]> Rows(int level) =>
+        QTLevels.Tiles(level).SelectMany(t => t.Rows).ToList();
 
     /// <summary>The roll's size after one line in a column, 0 when the roll ends there.</summary>
     public float Row(TilePiece[] row, int column, float size, float timeDamage)
@@ -96,8 +97,7 @@ public sealed class PaperRun
 
     /// <summary>The largest size a steerer can reach the end with, starting in the middle column.</summary>
     public float Best(IReadOnlyList<TilePiece[]> rows, float timeDamage) =>
-        Plan(rows, 0, TileSheet.Columns / 2, _core.playerStartScale, timeDamage, safeCorners: false)?.Size
-        ?? 0;
+        Plan(rows, 0, TileSheet.Columns / 2, _core.playerStartScale, timeDamage, safeCorners: false)?.Size ?? 0;
 
     /// <summary>
     /// The columns to take from line <paramref name="from"/> to the end for the largest size at the
