@@ -54,7 +54,7 @@ public static partial class QTWindows
                 window.adButton = adButton;
                 window.adRewardText = ad.Transform.Find("Face/Caption")!.SceneObject.GetComponent<Text>();
 
-                var close = IconButton(Icon.Cross, out window.closeButton, Palette.Pink).Named("CLOSE");
+                var close = IconButton(Icon.Cross, out window.closeButton, Palette.Pink).Named("CLOSE SKINS");
                 close.GetComponent<LayoutElement>()!.IgnoreLayout = true;
                 float inner = CollectionCardSize.X - 2 * WidgetStyle.CardPadding;
                 var card = Card(
