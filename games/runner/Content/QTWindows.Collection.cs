@@ -18,8 +18,8 @@ public static partial class QTWindows
     private const float CellGap = 24;
     private const float PageSide = 3 * CellSize + 2 * CellGap;
     private const float DotSize = 30;
-    private static readonly Vector2 CollectionCardSize = new(1000, 1500);
-    private static readonly Vector2 GiftCardSize = new(900, 1180);
+    private static readonly Vector2 CollectionCardSize = new(1000, 1430);
+    private static readonly Vector2 GiftCardSize = new(900, 1300);
     private static readonly Vector2 BuySize = new(460, 150);
 
     public static Template<UIBaseX> Collection() =>
@@ -71,8 +71,11 @@ public static partial class QTWindows
                     .Named("CollectionCard")
                     .CentredAt(540, 1040);
                 close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                // The money over the dimmed top panel, where the panel shows it while the collection is open.
+                var band = Band(0, BandTop, Spacer(), MoneyCounter(out var money));
+                window.moneyText = money;
                 PopIn(root, card);
-                return Holding(root, Backdrop(), card);
+                return Holding(root, Backdrop(), band, card);
             }
         );
 
@@ -88,8 +91,8 @@ public static partial class QTWindows
                 var window = Window<UIGiftSkin>(out var root, opensAtStart: false);
                 float inner = GiftCardSize.X - 2 * WidgetStyle.CardPadding;
                 var stage = new SceneObject("Gift", rect: true);
-                Viewport(stage, new(420, 420));
-                var box = Glyph(Icon.Bag, 340).Named("GiftBox");
+                Viewport(stage, new(340, 340));
+                var box = Glyph(Icon.Bag, 300).Named("GiftBox");
                 box.GetComponent<LayoutElement>()!.IgnoreLayout = true;
                 Holding(stage, box);
                 window.giftBox = box;
@@ -115,12 +118,14 @@ public static partial class QTWindows
                 var take = PrimaryButton("GET SKIN", out window.adButton, ButtonTone.Green).Named("GET SKIN");
                 var next = PrimaryButton("NEXT", out window.nextButton).Named("NEXT");
                 var pass = SecondaryButton("NO THANKS", out window.noButton).Named("NO THANKS").Inactive();
+                // From the top, so that the way to pass, arriving late, moves nothing above it.
                 var card = Card(
                         GiftCardSize,
+                        Alignment.Top,
                         Heading("SKIN GIFT").Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
                         stage,
                         bar,
-                        Body("Each round fills the bar. Full, it brings a new skin.")
+                        Body("Every round fills the bar. A full bar brings a new skin.")
                             .Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
                         take,
                         next,
@@ -207,9 +212,10 @@ public static partial class QTWindows
         cell.preview.PreserveAspect = true;
         cell.preview.TakesPointer = false;
 
-        var locked = Tile(face, "Locked", 0, Palette.Ink.WithAlpha(0.62f));
+        // Dimmed, yet plain enough to tell the skins apart; the lock waits in the corner.
+        var locked = Tile(face, "Locked", 0, Palette.Ink.WithAlpha(0.45f));
         var padlock = new SceneObject("Lock", locked.Transform, rect: true);
-        padlock.RectTransform!.SizeDelta = new Vector2(96, 96);
+        padlock.RectTransform!.Place(new Vector2(1, 0), new Vector2(-40, 40), new Vector2(72, 72));
         var lockImage = padlock.AddComponent<Image>();
         lockImage.Sprite = Icons.Get(Icon.Lock);
         lockImage.PreserveAspect = true;
@@ -218,7 +224,9 @@ public static partial class QTWindows
 
         // A green frame round the tile and a tick in its corner, over everything else.
         var worn = Tile(root, "Selected", 0, Palette.Green);
-        worn.GetComponent<Image>()!.FillCenter = false;
+        var frame = worn.GetComponent<Image>()!;
+        frame.FillCenter = false;
+        frame.BorderScale = 0.4f;
         var tick = new SceneObject("Tick", worn.Transform, rect: true);
         tick.RectTransform!.Place(new Vector2(1, 0), new Vector2(-36, 36), new Vector2(68, 68));
         var tickFace = tick.AddComponent<Image>();

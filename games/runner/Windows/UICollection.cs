@@ -1,3 +1,4 @@
+using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
@@ -24,6 +25,9 @@ public sealed class UICollection : UIWindowX
     /// <summary>Kept out of view: no advert is served that could pay its reward.</summary>
     public Button? adButton;
     public Text? adRewardText;
+
+    /// <summary>The money, in sight over the dimmed course while buying.</summary>
+    public Text? moneyText;
     public Text? priceText;
     public PagedScrollView? scroll;
     public RectTransform? pagesParent;
@@ -103,7 +107,14 @@ public sealed class UICollection : UIWindowX
             ButtonBindings.Add(
                 buyButton.Clicked.Subscribe(_ => collection.BuyRandomSkinItem.Execute(CurrentPage))
             );
-        ButtonBindings.Add(_data.Money.Subscribe(_ => RefreshBuyButton()));
+        ButtonBindings.Add(
+            _data.Money.Subscribe(money =>
+            {
+                if (moneyText is not null)
+                    moneyText.Value = Kit.Amount(money);
+                RefreshBuyButton();
+            })
+        );
         if (viewport is not null)
             _shelf?.FitViewport(viewport);
         RefreshBuyButton();
