@@ -358,6 +358,9 @@ public sealed unsafe class GlRenderer : IDisposable
         _triangles += head.Count / 3 * count;
     }
 
+    /// <summary>The glow along a dissolving edge when the material names none: embers.</summary>
+    private static readonly Color DissolveEdge = new(1f, 0.55f, 0.12f);
+
     private void SetMaterial(Material m)
     {
         int shading = m.Shader switch
@@ -365,8 +368,15 @@ public sealed unsafe class GlRenderer : IDisposable
             ShaderKind.Lit => 0,
             ShaderKind.Unlit => 1,
             ShaderKind.Emissive => 2,
+            ShaderKind.Dissolve => 4,
             _ => 3,
         };
+        if (m.Shader == ShaderKind.Dissolve)
+        {
+            _gl.Uniform1(_mesh["uDissolve"], Mathx.Clamp01(m.GetFloat("_DissolveAmount")));
+            _gl.Uniform4(_mesh["uColor2"], m.GetColor("_Color2").ToVector4());
+            Rgb(_mesh["uEdgeColor"], m.Colors.GetValueOrDefault("_EdgeColor", DissolveEdge));
+        }
         _gl.Uniform1(_mesh["uShading"], shading);
         _gl.Uniform4(_mesh["uColor"], m.Color.ToVector4());
         Rgb(_mesh["uEmission"], m.Emission);

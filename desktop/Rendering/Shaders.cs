@@ -57,13 +57,39 @@ internal static class Shaders
         uniform float uRimStrength;
         uniform vec3 uFogColor;
         uniform vec3 uFog;
+        uniform float uDissolve;
+        uniform vec4 uColor2;
+        uniform vec3 uEdgeColor;
         out vec4 oColor;
+        float hash(vec3 p) {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        // Smooth value noise in 0..1, two octaves: blotchy holes rather than speckle.
+        float noise(vec3 x) {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x),
+                           mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
+                           mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
         void main() {
             vec2 uv = vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV));
             vec4 base = vColor * uColor * texture(uTexture, uv);
+            float edge = 0.0;
+            if (uShading == 4) {
+                float n = noise(vWorld * 3.0) * 0.65 + noise(vWorld * 9.0) * 0.35;
+                if (n < uDissolve * 1.08) discard;
+                // A band just above the cut glows, fading out as the surface comes whole again.
+                edge = uDissolve > 0.0 ? 1.0 - smoothstep(0.0, 0.07, n - uDissolve * 1.08) : 0.0;
+                base.rgb *= uColor2.rgb;
+            }
             vec3 rgb = base.rgb;
             float alpha = base.a;
-            if (uShading == 0) {
+            if (uShading == 0 || uShading == 4) {
                 vec3 n = normalize(vNormal);
                 if (!gl_FrontFacing) n = -n;
                 vec3 v = normalize(uEye - vWorld);
@@ -82,6 +108,7 @@ internal static class Shaders
                 alpha *= 1.0 - smoothstep(0.15, 1.0, d);
             }
             rgb += uEmission;
+            rgb = mix(rgb, uEdgeColor * 1.6, edge);
             if (uShading != 3) {
                 float f = clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
                 rgb = mix(rgb, uFogColor, f);

@@ -13,6 +13,12 @@ public enum ShaderKind
 
     /// <summary>Soft round blob drawn flat under moving things.</summary>
     BlobShadow,
+
+    /// <summary>
+    /// Lit, tinted by the colour "_Color2", and eaten away in a noisy pattern as the float
+    /// "_DissolveAmount" goes from 0 (whole) to 1 (gone), with a glowing edge in "_EdgeColor".
+    /// </summary>
+    Dissolve,
 }
 
 public enum BlendMode
@@ -57,10 +63,27 @@ public sealed class Material
     /// <summary>Shader features switched on by name.</summary>
     public HashSet<string> Keywords { get; private set; } = new();
 
+    /// <summary>Named numbers and colours that a shader reads, such as a dissolving surface's amount and tint.</summary>
+    public Dictionary<string, float> Floats { get; private set; } = new();
+
+    public Dictionary<string, Color> Colors { get; private set; } = new();
+
+    public void SetFloat(string name, float value) => Floats[name] = value;
+
+    /// <summary>The named number, or 0 when it was never set.</summary>
+    public float GetFloat(string name) => Floats.GetValueOrDefault(name);
+
+    public void SetColor(string name, Color value) => Colors[name] = value;
+
+    /// <summary>The named colour, or white when it was never set.</summary>
+    public Color GetColor(string name) => Colors.TryGetValue(name, out var c) ? c : Color.White;
+
     public Material Clone(string? name = null)
     {
         var m = (Material)MemberwiseClone();
         m.Ints = new Dictionary<string, int>(Ints);
+        m.Floats = new Dictionary<string, float>(Floats);
+        m.Colors = new Dictionary<string, Color>(Colors);
         m.Keywords = new HashSet<string>(Keywords);
         if (name is not null)
             m.Name = name;

@@ -58,6 +58,8 @@ public static class QTScene
         new SceneObject("Colours", root.Transform).AddComponent<SColorScheme>();
 
         new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
+        // Waits for an advertising service, which only an advertising client would register.
+        new SceneObject("Ads", root.Transform).AddComponent<MGameAds>();
         root.SetActive(true);
     }
 
@@ -80,5 +82,7 @@ public static class QTScene
             speedPrices = QTUpgrades.SpeedPrices,
             startSizeUpgradeStep = 0.1f,
             startSizePrices = QTUpgrades.StartSizePrices,
+            buildingLevel = QTBuildings.Level(),
+            buildingTemplates = QTBuildings.Templates(),
         };
 }

@@ -47,6 +47,10 @@ public static partial class QTWindows
             WindowTemplates.Register("Windows/", Gameplay());
             WindowTemplates.Register("Windows/", RateUs());
             WindowTemplates.Register("Windows/", DevPanel());
+            WindowTemplates.Register("Windows/", Win());
+            WindowTemplates.Register("Windows/", Fail());
+            WindowTemplates.Register("Windows/", Revive());
+            WindowTemplates.Register("Windows/", Building());
             WindowTemplates.Register("Windows/", Collection());
             WindowTemplates.Register("Windows/", GiftSkin());
         }
@@ -461,6 +465,193 @@ public static partial class QTWindows
                     .CentredAt(540, 960);
                 close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
                 return Holding(root, Backdrop(), card);
+            }
+        );
+
+    private static readonly Vector2 ResultCardSize = new(860, 800);
+    private const float ResultCardCentre = 930;
+    private const float ResultInner = 860 - 2 * WidgetStyle.CardPadding;
+
+    /// <summary>
+    /// Holds a button in a slot of its own size, so that the card keeps its layout while the
+    /// button waits hidden.
+    /// </summary>
+    private static SceneObject Slot(SceneObject button, Vector2 size)
+    {
+        var slot = new SceneObject(button.Name + " slot", rect: true);
+        var element = slot.AddComponent<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = size.X;
+        element.MinHeight = element.PreferredHeight = size.Y;
+        slot.RectTransform!.SizeDelta = size;
+        Holding(slot, button);
+        button.Pinned(new Vector2(0.5f, 0.5f));
+        return slot;
+    }
+
+    /// <summary>What watching an advert would add, shown as an offer only: its button is kept out of view.</summary>
+    private static SceneObject AdOffer(out Text? amount, out Button? adButton)
+    {
+        var pill = Pill(Icon.Play, "+100", out var text, Palette.Violet).Named("AdOffer");
+        amount = text;
+        var button = PrimaryButton("CLAIM", out var claim, ButtonTone.Violet).Named("CLAIM").Inactive();
+        adButton = claim;
+        return Holding(Column(0, pill).Named("Offer"), button);
+    }
+
+    /// <summary>Paper confetti falling over the whole screen, behind the card.</summary>
+    private static SceneObject Confetti()
+    {
+        var layer = new SceneObject("Confetti", rect: true);
+        layer.RectTransform!.Stretch();
+        layer.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var colours = new[] { Palette.Pink, Palette.Gold, Palette.Cyan, Palette.Green, Palette.Violet, Palette.Paper };
+        for (int i = 0; i < 48; i++)
+        {
+            var piece = new SceneObject("Piece", layer.Transform, rect: true);
+            piece.RectTransform!.SizeDelta = i % 3 == 0 ? new Vector2(22, 34) : new Vector2(30, 18);
+            var image = piece.AddComponent<Image>();
+            image.Color = colours[i % colours.Length];
+            image.TakesPointer = false;
+        }
+        layer.AddComponent<UIConfetti>();
+        return layer;
+    }
+
+    /// <summary>The won level over a dimmed course: the reward, the bonus line, the offer and the next level.</summary>
+    public static Template<UIBaseX> Win() =>
+        new(
+            nameof(UIWin),
+            () =>
+            {
+                var window = Window<UIWin>(out var root, opensAtStart: false);
+                var title = Heading("LEVEL COMPLETE!", outlined: true)
+                    .Sized(new(ResultInner, WidgetStyle.HeadingSize * WidgetStyle.LineBox));
+                var reward = CoinAmount(out var amount).Named("Reward");
+                window.rewardAmountText = amount;
+                var bonus = Label(out window.bonusText, "BONUS x 1", 56, Palette.Gold, outlined: true)
+                    .Named("Bonus")
+                    .Sized(new(ResultInner, 76));
+                var offer = AdOffer(out window.adRewardText, out window.adButton);
+                var next = PrimaryButton("NEXT", out window.nextLevelButton, ButtonTone.Green).Named("NEXT");
+                var card = Card(ResultCardSize, title, reward, bonus, offer, Slot(next, WidgetStyle.PrimaryButtonSize))
+                    .Named("WinCard")
+                    .CentredAt(540, ResultCardCentre);
+                var confetti = Confetti();
+                window.confettiFX = confetti;
+                PopIn(root, card, reward, bonus, offer);
+                return Holding(root, Backdrop(), confetti, card);
+            }
+        );
+
+    /// <summary>The lost level over a dimmed course: the reward as it was collected, the offer and try again.</summary>
+    public static Template<UIBaseX> Fail() =>
+        new(
+            nameof(UIFail),
+            () =>
+            {
+                var window = Window<UIFail>(out var root, opensAtStart: false);
+                var title = Heading("LEVEL FAILED", outlined: true)
+                    .Sized(new(ResultInner, WidgetStyle.HeadingSize * WidgetStyle.LineBox));
+                var reward = CoinAmount(out var amount).Named("Reward");
+                window.rewardAmountText = amount;
+                var offer = AdOffer(out window.adRewardText, out window.adButton);
+                var again = PrimaryButton("TRY AGAIN", out window.tryAgainButton, ButtonTone.Gold).Named("TRY AGAIN");
+                var card = Card(
+                        ResultCardSize with { Y = 700 },
+                        title,
+                        reward,
+                        offer,
+                        Slot(again, WidgetStyle.PrimaryButtonSize)
+                    )
+                    .Named("FailCard")
+                    .CentredAt(540, ResultCardCentre);
+                PopIn(root, card, reward, offer);
+                return Holding(root, Backdrop(), card);
+            }
+        );
+
+    private const float RevivePreviewSize = 300;
+
+    /// <summary>A last chance over a dimmed course: the roll's skin, the draining countdown and no thanks.</summary>
+    public static Template<UIBaseX> Revive() =>
+        new(
+            nameof(UIRevive),
+            () =>
+            {
+                var window = Window<UIRevive>(out var root, opensAtStart: false);
+                var title = Heading("KEEP ROLLING?", outlined: true)
+                    .Sized(new(ResultInner, WidgetStyle.HeadingSize * WidgetStyle.LineBox));
+                var preview = Glyph(Icon.Star, RevivePreviewSize).Named("SkinPreview");
+                window.skinPreview = preview.GetComponent<Image>();
+                var timer = ProgressBar(out var meter, 1, Palette.Pink).Named("Countdown");
+                window.timer = meter;
+                var ad = PrimaryButton("REVIVE", out window.adButton, ButtonTone.Violet).Named("REVIVE").Inactive();
+                var no = SecondaryButton("NO, THANKS", out window.noButton).Named("NO, THANKS");
+                var card = Card(
+                        ResultCardSize with { Y = 820 },
+                        title,
+                        preview,
+                        timer,
+                        Holding(Slot(no, WidgetStyle.SecondaryButtonSize), ad)
+                    )
+                    .Named("ReviveCard")
+                    .CentredAt(540, ResultCardCentre);
+                PopIn(root, card, preview);
+                return Holding(root, Backdrop(), card);
+            }
+        );
+
+    /// <summary>
+    /// The building phase over the stage: the building's progress under the top band, the hint to
+    /// hold while sheets are to throw, and one prompt at a time where the play button sits.
+    /// </summary>
+    public static Template<UIBaseX> Building() =>
+        new(
+            nameof(UIBuilding),
+            () =>
+            {
+                var window = Window<UIBuilding>(out var root, opensAtStart: false);
+                var bar = ProgressBar(out var meter, 0, Palette.Gold).Named("BuildingBar");
+                window._progressBar = meter;
+                var progress = Column(
+                        12,
+                        Label(out _, "BUILDING", WidgetStyle.BodySize, Palette.Paper, outlined: true)
+                            .Sized(new(600, WidgetStyle.BodySize * WidgetStyle.LineBox)),
+                        Row(
+                            20,
+                            bar,
+                            Label(out window._progressBarText, "0%", 50, Palette.Gold, outlined: true)
+                                .Named("Percent")
+                                .Fixed(new(150, 66))
+                        )
+                    )
+                    .Named("Progress")
+                    .CentredAt(540, BandTop + BandHeight + 110);
+                window._progressBarGo = progress;
+                var hold = Column(
+                        16,
+                        Glyph(Icon.Finger, 150),
+                        Label(out _, "HOLD TO BUILD", WidgetStyle.BodySize, Palette.Paper, outlined: true)
+                            .Sized(new(600, 56))
+                    )
+                    .Named("HoldToBuild")
+                    .CentredAt(540, 1420)
+                    .Inactive();
+                window._holdToBuildText = hold;
+                var fire = PrimaryButton("BURN IT!", out window._fireButton, ButtonTone.Pink)
+                    .Named("BURN IT!")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                var chest = PrimaryButton("OPEN CHEST", out window._unlockButton, ButtonTone.Gold)
+                    .Named("OPEN CHEST")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                var next = PrimaryButton("CONTINUE", out window._continueButton, ButtonTone.Green)
+                    .Named("CONTINUE")
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
+                    .Inactive();
+                PopIn(root, progress);
+                return Holding(root, progress, hold, fire, chest, next);
             }
         );
 

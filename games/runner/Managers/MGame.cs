@@ -2,9 +2,11 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
+using Kestrune.Common.Modules.UI;
 using R3;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Quiltrace.Components;
+using Vorlane7.Quiltrace.UI;
 using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Quiltrace.Managers;
@@ -193,9 +195,18 @@ public sealed class MGame : Component
         LoadNextLevel();
     }
 
-    public void FinishBuilding(bool result) => _data!.LevelPaperCollected.Value = 0;
+    public void FinishBuilding(bool result)
+    {
+        _data!.LevelPaperCollected.Value = 0;
+        // A finished building waits for the fire; an unfinished one lets the player go on.
+        if (UIManagerX.Windows.Resolve<CUIBuilding>() is { } window)
+        {
+            window.ShowHoldToBuild.Execute(false);
+            (result ? window.ShowTapToBurn : window.ShowTapToContinue).Execute(true);
+        }
+    }
 
-    public void FinishBurning() { }
+    public void FinishBurning() => UIManagerX.Windows.Resolve<CUIBuilding>()?.ShowTapToOpenChest.Execute(true);
 
     public void UpdatePlayerSpeedSettings() { }
 
@@ -218,20 +229,27 @@ public sealed class MGame : Component
         if (player.rb is { } body)
             Destroy(body);
         contract.StartBuilding.Execute(Unit.Default);
+        UIManagerX.Windows.Resolve<CUIBuilding>()?.Open.Execute(Unit.Default);
 
+        PaperBuilding? building = null;
         int id = _data!.CurrentBuildingId.Value;
         if (id >= 0 && id < core.buildingTemplates.Count)
         {
-            var building = core.buildingTemplates[id]
-                .Instantiate(level.Transform, BuildingPosition, Quaternion.Identity);
-            contract.Building.Value = building.GetComponent<Component>();
+            building = core.buildingTemplates[id]
+                .Instantiate(level.Transform, BuildingPosition, Quaternion.Identity)
+                .GetComponent<PaperBuilding>();
+            contract.Building.Value = building;
         }
         if (player.Root is { } root)
         {
             var rest = root.Transform.LocalPosition;
             root.Transform.LocalPosition = rest with { Z = -5 };
             var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 2 * MathF.PI / 180);
-            root.Transform.MoveLocalTo(rest, 2).OnUpdate(() => root.Transform.LocalRotation *= roll);
+            root.Transform.MoveLocalTo(rest, 2)
+                .OnUpdate(() => root.Transform.LocalRotation *= roll)
+                .OnComplete(() => building?.StartBuilding());
         }
+        else
+            building?.StartBuilding();
     }
 }

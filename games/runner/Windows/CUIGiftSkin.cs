@@ -4,7 +4,7 @@ using R3;
 
 namespace Vorlane7.Quiltrace.UI;
 
-/// <summary>The gift-skin window's contract; <see cref="TryToOpen"/> opens it only while some skin is locked.</summary>
+/// <summary>The gift-skin window's contract; <see cref="TryToOpen"/> opens it while some skin is still locked.</summary>
 public sealed class CUIGiftSkin : Contract<CUIGiftSkin>, IWindowContract
 {
     public ReactiveCommand<Unit> Open { get; } = new();

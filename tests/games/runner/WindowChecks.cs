@@ -1,0 +1,42 @@
+using Glowdeck.Engine;
+using Kestrune.Common.Modules.UI;
+using Xunit;
+
+namespace Glowdeck.Tests.Games.Runner;
+
+/// <summary>What every window over the course must keep to: whole on the screen, controls apart, type readable.</summary>
+internal static class WindowChecks
+{
+    public static void KeepsItsPartsApart(UIBaseX window, int w, int h)
+    {
+        var controls = window
+            .SceneObject.GetComponentsInChildren<Selectable>()
+            .Where(s => s.SceneObject.ActiveInHierarchy)
+            .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
+            .ToList();
+        Assert.NotEmpty(controls);
+        foreach (var (name, box) in controls)
+            Assert.True(
+                box.X >= 0 && box.Y >= 0 && box.XMax <= w && box.YMax <= h,
+                $"{name} leaves the screen"
+            );
+        for (int i = 0; i < controls.Count; i++)
+        for (int j = i + 1; j < controls.Count; j++)
+            Assert.False(
+                controls[i].Box.Overlaps(controls[j].Box),
+                $"{controls[i].Name} and {controls[j].Name} overlap"
+            );
+        foreach (var text in window.SceneObject.GetComponentsInChildren<Text>())
+        {
+            if (!text.SceneObject.ActiveInHierarchy || text.Value.Length == 0)
+                continue;
+            Assert.True(text.FontSizeUsed >= 30, $"'{text.Value}' in {text.FontSizeUsed} px");
+            Assert.False(text.IsTruncated, $"'{text.Value}' is cut short");
+            var room = text.Rect.LocalRect;
+            Assert.True(
+                text.GlyphBoxes().All(g => g.Box.X >= room.X - 4 && g.Box.XMax <= room.XMax + 4),
+                $"'{text.Value}' spills out of its {room.Width} px"
+            );
+        }
+    }
+}
