@@ -116,7 +116,7 @@ public static partial class QTWindows
                 window.progressBarLabel = label;
 
                 var take = PrimaryButton("GET SKIN", out window.adButton, ButtonTone.Green).Named("GET SKIN");
-                var next = PrimaryButton("NEXT", out window.nextButton).Named("NEXT");
+                var next = PrimaryButton("NEXT", out window.nextButton).Named("GIFT NEXT");
                 var pass = SecondaryButton("NO THANKS", out window.noButton).Named("NO THANKS").Inactive();
                 // From the top, so that the way to pass, arriving late, moves nothing above it.
                 var card = Card(

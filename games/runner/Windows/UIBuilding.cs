@@ -62,10 +62,14 @@ public sealed class UIBuilding : UIWindowX
         var game = _game!;
         var d = LifetimeDisposables;
         d.Add(_data!.CurrentBuildingPartsCollected.Subscribe(ShowProgress));
-        d.Add(_data.CurrentBuildingId.Subscribe(_ => ShowProgress(_data.CurrentBuildingPartsCollected.Value)));
+        d.Add(
+            _data.CurrentBuildingId.Subscribe(_ => ShowProgress(_data.CurrentBuildingPartsCollected.Value))
+        );
         d.Add(
             input.IsPressed.Subscribe(pressed =>
-                _holdToBuildText?.SetActive(!pressed && game.Building.Value is PaperBuilding { IsBuilding: true })
+                _holdToBuildText?.SetActive(
+                    !pressed && game.Building.Value is PaperBuilding { IsBuilding: true }
+                )
             )
         );
         d.Add(contract.ShowTapToBurn.Subscribe(on => _fireButton?.SceneObject.SetActive(on)));
@@ -115,7 +119,10 @@ public sealed class UIBuilding : UIWindowX
     {
         var core = _config!.Core;
         int id = _data!.CurrentBuildingId.Value;
-        int count = id >= 0 && id < core.buildingTemplates.Count ? PaperBuilding.PartsIn(core.buildingTemplates[id]) : 0;
+        int count =
+            id >= 0 && id < core.buildingTemplates.Count
+                ? PaperBuilding.PartsIn(core.buildingTemplates[id])
+                : 0;
         if (count <= 0)
             return;
         if (_progressBar is not null)

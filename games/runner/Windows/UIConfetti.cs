@@ -29,7 +29,9 @@ public sealed class UIConfetti : Component
                 random.Range(-area.X / 2, area.X / 2),
                 random.Range(-area.Y / 2, area.Y)
             );
-            _pieces.Add((piece, random.Range(0.7f, 1.3f), random.Range(0f, MathF.Tau), random.Range(-4f, 4f)));
+            _pieces.Add(
+                (piece, random.Range(0.7f, 1.3f), random.Range(0f, MathF.Tau), random.Range(-4f, 4f))
+            );
         }
     }
 

@@ -50,13 +50,18 @@ public sealed class UIFail : UIWindowX
             rewardAmountText.Value = reward.ToString(CultureInfo.InvariantCulture);
         if (adRewardText is not null)
             adRewardText.Value =
-                "+" + AdRewards.For(reward, data.CurrentAdMultiplier.Value, core).ToString(CultureInfo.InvariantCulture);
+                "+"
+                + AdRewards
+                    .For(reward, data.CurrentAdMultiplier.Value, core)
+                    .ToString(CultureInfo.InvariantCulture);
         if (tryAgainButton is not null)
         {
             var button = tryAgainButton.SceneObject;
             button.SetActive(false);
             LifetimeDisposables.Add(
-                Observable.Timer(TimeSpan.FromSeconds(core.noThanksDelay)).Subscribe(_ => button.SetActive(true))
+                Observable
+                    .Timer(TimeSpan.FromSeconds(core.noThanksDelay))
+                    .Subscribe(_ => button.SetActive(true))
             );
             ButtonBindings.Add(tryAgainButton.Clicked.Subscribe(_ => AdRewards.RaiseMultiplier(data, core)));
         }

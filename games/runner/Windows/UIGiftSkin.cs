@@ -2,12 +2,10 @@ using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
-using Kestrune.Common.Modules.Ads;
 using Kestrune.Common.Modules.UI;
 using R3;
 using Vorlane7.Arcade.Skins;
 using Vorlane7.Quiltrace.Managers;
-using AllModules = Kestrune.Common.Modules.Modules;
 
 namespace Vorlane7.Quiltrace.UI;
 
@@ -131,22 +129,22 @@ public sealed class UIGiftSkin : UIWindowX
     }
 
     /// <summary>
-    /// The gift comes only with an advert watched to the end; with no advertising service
-    /// registered the button does nothing.
+    /// The gift comes only with an advert watched to the end; while the game has no advertising
+    /// service the button does nothing.
     /// </summary>
     private void WatchForGift(CollectionItem gift)
     {
-        if (AllModules.All.Resolve<CAdsService>() is not { } ads)
+        if (App.Common.Resolve<CGameAds>() is not { } ads)
             return;
         ButtonBindings.Add(
-            ads.OnRewardedAdClosed.Take(1)
+            ads.OnRewardedClosed.Take(1)
                 .Subscribe(watched =>
                 {
                     if (watched)
                         Grant(gift);
                 })
         );
-        ads.TryShowRewarded.Execute("");
+        ads.ShowRewarded.Execute(Unit.Default);
     }
 
     private void Grant(CollectionItem gift)
@@ -154,7 +152,11 @@ public sealed class UIGiftSkin : UIWindowX
         gift.IsUnlocked = true;
         _collection!.OnItemUnlocked.Execute(gift);
         ((CUIGiftSkin)GetContract()).Close.Execute(Unit.Default);
-        _game!.LoadNextLevel.Execute(Unit.Default);
+        // A gift for a finished building leads on to the win; otherwise to the next level.
+        if (_buildingFinished)
+            UIManagerX.Windows.Resolve<CUIWin>()?.Open.Execute(Unit.Default);
+        else
+            _game!.LoadNextLevel.Execute(Unit.Default);
     }
 
     private void Leave()
@@ -163,18 +165,17 @@ public sealed class UIGiftSkin : UIWindowX
         _game?.LoadNextLevel.Execute(Unit.Default);
     }
 
-    /// <summary>Whether the parts standing complete the current building; without a building there it is not.</summary>
+    /// <summary>Whether the parts standing complete the current building; without a building there, it is not.</summary>
     private bool BuildingFinished()
     {
         var data = _data!;
         var templates = _config!.Core.buildingTemplates;
         int id = data.CurrentBuildingId.Value;
-        if (id < 0 || id >= templates.Count || BuildingParts(templates[id]) is not { } parts)
+        if (id < 0 || id >= templates.Count)
             return false;
-        return data.CurrentBuildingPartsCollected.Value >= parts;
+        int parts = PaperBuilding.PartsIn(templates[id]);
+        return parts > 0 && data.CurrentBuildingPartsCollected.Value >= parts;
     }
-
-    private static int? BuildingParts(Template building) => null;
 
     private void ChangeBuilding()
     {

@@ -70,7 +70,9 @@ public sealed class UIRevive : UIWindowX
             var button = noButton.SceneObject;
             button.SetActive(false);
             ButtonBindings.Add(
-                Observable.Timer(TimeSpan.FromSeconds(core.noThanksDelay)).Subscribe(_ => button.SetActive(true))
+                Observable
+                    .Timer(TimeSpan.FromSeconds(core.noThanksDelay))
+                    .Subscribe(_ => button.SetActive(true))
             );
         }
         var countdown = Observable

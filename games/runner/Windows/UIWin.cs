@@ -66,16 +66,22 @@ public sealed class UIWin : UIWindowX
         if (rewardAmountText is not null)
             rewardAmountText.Value = reward.ToString(CultureInfo.InvariantCulture);
         if (bonusText is not null)
-            bonusText.Value = "BONUS x " + game.CurrentMultiplier.Value.ToString(CultureInfo.InvariantCulture);
+            bonusText.Value =
+                "BONUS x " + game.CurrentMultiplier.Value.ToString(CultureInfo.InvariantCulture);
         if (adRewardText is not null)
             adRewardText.Value =
-                "+" + AdRewards.For(reward, data.CurrentAdMultiplier.Value, _config.Core).ToString(CultureInfo.InvariantCulture);
+                "+"
+                + AdRewards
+                    .For(reward, data.CurrentAdMultiplier.Value, _config.Core)
+                    .ToString(CultureInfo.InvariantCulture);
         if (nextLevelButton is not null)
         {
             var button = nextLevelButton.SceneObject;
             button.SetActive(false);
             LifetimeDisposables.Add(
-                Observable.Timer(TimeSpan.FromSeconds(_config.Core.noThanksDelay)).Subscribe(_ => button.SetActive(true))
+                Observable
+                    .Timer(TimeSpan.FromSeconds(_config.Core.noThanksDelay))
+                    .Subscribe(_ => button.SetActive(true))
             );
             ButtonBindings.Add(nextLevelButton.Clicked.Subscribe(_ => NextLevel()));
         }

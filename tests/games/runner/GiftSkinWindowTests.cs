@@ -3,6 +3,7 @@ using Kestrune.Common;
 using Kestrune.Common.Modules.Ads;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Vorlane7.Quiltrace;
 using Vorlane7.Quiltrace.Content;
 using Vorlane7.Quiltrace.Managers;
 using Vorlane7.Quiltrace.UI;
@@ -19,10 +20,16 @@ public sealed class GiftSkinWindowTests
         public readonly RunnerSceneBed Scene;
         public int NextLevels;
 
-        public Bed(int progress, int step = 10, bool allUnlocked = false)
+        public Bed(
+            int progress,
+            int step = 10,
+            bool allUnlocked = false,
+            Action<SettingsStore>? stored = null
+        )
         {
             var store = SettingsStore.InMemory();
             store.SetInt("GiftSkinProgress", progress);
+            stored?.Invoke(store);
             if (allUnlocked)
                 store.SetString(
                     "SkinItemsData",
@@ -85,7 +92,7 @@ public sealed class GiftSkinWindowTests
         {
             bed.TryToOpen();
             Assert.Null(bed.Window.Gift);
-            bed.Scene.Tap("NEXT");
+            bed.Scene.Tap("GIFT NEXT");
             Assert.False(bed.Scene.Shows<UIGiftSkin>());
         }
         Assert.Equal(9, bed.NextLevels);
@@ -163,5 +170,36 @@ public sealed class GiftSkinWindowTests
         Assert.False(bed.Window.adButton!.SceneObject.ActiveInHierarchy);
         Assert.True(bed.Window.nextButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(100, bed.Stored);
+    }
+
+    [Fact]
+    public void A_finished_building_brings_the_gift_at_once_begins_the_next_building_and_its_gift_leads_to_the_win()
+    {
+        int last = QTScene.Core().buildingTemplates.Count - 1;
+        using var bed = new Bed(
+            progress: 40,
+            stored: s =>
+            {
+                s.SetInt("CurrentBuildingId", last);
+                // More than any building has: the last one stands complete.
+                s.SetInt("CurrentBuildingPartsCollected", 1000);
+            }
+        );
+        var ads = Contract<CAdsService>.Get(new SceneObject("Ads"));
+        AllModules.All.Register(ads);
+        bed.TryToOpen();
+        var window = bed.Window;
+        Assert.NotNull(window.Gift);
+        Assert.False(window.progressBarGO!.ActiveInHierarchy);
+        Assert.Equal(40, bed.Stored);
+        Assert.Equal(0, bed.Scene.Data.CurrentBuildingId.Value);
+        Assert.Equal(0, bed.Scene.Data.CurrentBuildingPartsCollected.Value);
+
+        bed.Scene.Tap("GET SKIN");
+        ads.OnRewardedAdClosed.Execute(true);
+        bed.Scene.Frames(5);
+        Assert.True(window.Gift!.IsUnlocked);
+        Assert.True(bed.Scene.Shows<UIWin>());
+        Assert.Equal(0, bed.NextLevels);
     }
 }
