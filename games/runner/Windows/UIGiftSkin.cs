@@ -51,7 +51,7 @@ public sealed class UIGiftSkin : UIWindowX
         _game = _data is null ? null : await App.Common.ResolveWhileAlive<CGame>(this);
         if (_game is null || !IsActiveAndEnabled)
             return;
-        // Both ways past the offer leave for the next level, as the player expects of them.
+        // Both ways past the offer leave, as the player expects of them.
         if (noButton is not null)
             LifetimeDisposables.Add(noButton.Clicked.Subscribe(_ => Leave()));
         if (nextButton is not null)
@@ -159,10 +159,15 @@ public sealed class UIGiftSkin : UIWindowX
             _game!.LoadNextLevel.Execute(Unit.Default);
     }
 
+    /// <summary>
+    /// Past the offer: on to the next level, or, after a building, back to its window, whose way
+    /// on is the win.
+    /// </summary>
     private void Leave()
     {
         ((CUIGiftSkin)GetContract()).Close.Execute(Unit.Default);
-        _game?.LoadNextLevel.Execute(Unit.Default);
+        if (!_buildingFinished)
+            _game?.LoadNextLevel.Execute(Unit.Default);
     }
 
     /// <summary>Whether the parts standing complete the current building; without a building there, it is not.</summary>

@@ -26,7 +26,8 @@ public sealed class ResultWindowsTests
     }
 
     private static bool Showing(Bed bed, string control) =>
-        bed.Manager.SceneObject.GetComponentsInChildren<Selectable>()
+        bed
+            .Manager.SceneObject.GetComponentsInChildren<Selectable>()
             .Any(s => s.SceneObject.Name == control && s.SceneObject.ActiveInHierarchy);
 
     [Theory]
@@ -97,10 +98,9 @@ public sealed class ResultWindowsTests
     public void With_a_building_under_way_next_level_asks_for_the_gift_skin_instead()
     {
         using var bed = new Bed();
-        var gift = Contract<CUIGiftSkin>.Get(new SceneObject("Gift skin"));
+        var gift = UIManagerX.Windows.Resolve<CUIGiftSkin>()!;
         int asked = 0;
-        gift.TryToOpen.Subscribe(_ => asked++);
-        using var registration = UIManagerX.Windows.Register(gift);
+        using var counting = gift.TryToOpen.Subscribe(_ => asked++);
         int next = 0;
         bed.Track.Game.LoadNextLevel.Subscribe(_ => next++);
         bed.Track.Data.CurrentBuildingPartsCollected.Value = 3;
@@ -180,7 +180,10 @@ public sealed class ResultWindowsTests
             Id = 0,
             Preview = QTSkinLooks.Preview(QTSkins.Basics[2]),
         };
-        using var session = DesktopSession.Open(bed.Engine, new WindowOptions { Hidden = true, VSync = false });
+        using var session = DesktopSession.Open(
+            bed.Engine,
+            new WindowOptions { Hidden = true, VSync = false }
+        );
         const int w = 1080,
             h = 1920;
         void Shot(string name, UIBaseX window)
