@@ -72,7 +72,11 @@ public sealed class UICollection : UIWindowX
             return;
         // A zone loaded again lays the pages out afresh.
         foreach (var old in pagesParent.Children.Concat(paginationParent.Children).ToArray())
+        {
+            // Out of the pages and the dots' row at once; the object itself goes at the frame's end.
+            old.SceneObject.SetActive(false);
             SceneObject.Destroy(old.SceneObject);
+        }
         var data = _data!;
         var collection = _collection;
         _shelf = new SkinShelf<UICollectionItem>(scroll, pagesParent, paginationParent);

@@ -169,4 +169,22 @@ public sealed class CollectionWindowTests
         Assert.Equal(1, bed.Window<UICollection>().CurrentPage);
         Assert.Equal(1, bed.Window<UICollection>().scroll!.Position, 2);
     }
+
+    [Fact]
+    public void A_window_enabled_again_lays_its_pages_out_afresh()
+    {
+        using var bed = new RunnerSceneBed(Stored(money: 0, 4));
+        var window = bed.Window<UICollection>();
+        window.SceneObject.SetActive(false);
+        bed.Frames(2);
+        window.SceneObject.SetActive(true);
+        bed.Frames(2);
+        window.Open();
+        bed.Frames(40);
+        Assert.Equal(2, window.scroll!.PageCount);
+        Assert.Equal(2, window.paginationParent!.ChildCount);
+        Assert.Equal(new[] { 9, 9 }, window.Cells.Select(page => page.Count));
+        bed.Tap(CellAt(bed, 0, 4));
+        Assert.Equal(4, bed.Data.SelectedSkinId.Value);
+    }
 }
