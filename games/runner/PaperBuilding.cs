@@ -85,8 +85,10 @@ public sealed class PaperBuilding : Component
     public SceneObject? Fire => fireFX;
     public Material? BurnMaterial => bm;
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Template, object> s_partCounts =
-        new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        Template,
+        object
+    > s_partCounts = new();
 
     /// <summary>How many parts the building template has, counted once on a copy that never wakes.</summary>
     public static int PartsIn(Template template)
@@ -229,7 +231,9 @@ public sealed class PaperBuilding : Component
         if (paperTemplate is not null)
         {
             bool pooled = _pool is { IsDestroyed: false };
-            var sheet = pooled ? _pool!.Spawn(paperTemplate, PlayerParent) : paperTemplate.Instantiate(PlayerParent);
+            var sheet = pooled
+                ? _pool!.Spawn(paperTemplate, PlayerParent)
+                : paperTemplate.Instantiate(PlayerParent);
             sheet.Transform.Position = start;
             sheet.Transform.Rotation = Quaternion.Identity;
             MoveOnCurve(curve, sheet, paperFlyTime, true, null, pooled);
@@ -287,7 +291,11 @@ public sealed class PaperBuilding : Component
             0,
             turn,
             step,
-            a => transform.Rotation = Quaternion.Concatenate(from, Quaternion.CreateFromAxisAngle(Vector3.UnitX, a)),
+            a =>
+                transform.Rotation = Quaternion.Concatenate(
+                    from,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, a)
+                ),
             obj
         );
     }
@@ -345,7 +353,10 @@ public sealed class PaperBuilding : Component
     /// <summary>Dresses the part in this building's burning material.</summary>
     private void Burn(SceneObject part)
     {
-        if (bm is null || part.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { } renderer)
+        if (
+            bm is null
+            || part.GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { } renderer
+        )
             return;
         var slots = renderer.Materials;
         if (slots.Length == 0)
@@ -420,6 +431,10 @@ public sealed class PaperBuilding : Component
         }
 
         public static float Remap(float val, float from1, float to1, float from2, float to2) =>
-            Math.Clamp((val - from1) / (to1 - from1) * (to2 - from2) + from2, Math.Min(from2, to2), Math.Max(from2, to2));
+            Math.Clamp(
+                (val - from1) / (to1 - from1) * (to2 - from2) + from2,
+                Math.Min(from2, to2),
+                Math.Max(from2, to2)
+            );
     }
 }

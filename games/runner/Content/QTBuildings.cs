@@ -17,7 +17,8 @@ public static class QTBuildings
     public static List<Template> Templates() => new() { Cottage(), Tower(), Pagoda() };
 
     /// <summary>Paper-white, so that each part keeps the colour painted into its mesh.</summary>
-    private static Material PartMaterial() => new("qt building part", ShaderKind.Lit, Color.White) { Gloss = 0.2f };
+    private static Material PartMaterial() =>
+        new("qt building part", ShaderKind.Lit, Color.White) { Gloss = 0.2f };
 
     /// <summary>What the parts wear once alight: their own colours, charring and eaten away from an ember edge.</summary>
     public static Material BurnMaterial()
@@ -43,7 +44,8 @@ public static class QTBuildings
                         QTLook.Lit("qt stage mat", QTLook.Track)
                     );
                 var stage = new SceneObject("Stage", root.Transform).At(new Vector3(0, 0.02f, 4));
-                stage.AddComponent<MeshRenderer>()
+                stage
+                    .AddComponent<MeshRenderer>()
                     .Set(MeshShapes.Cylinder(4.2f, 0.08f, 3), QTLook.Lit("qt stage", Palette.Paper));
                 var path = new SceneObject("Path", root.Transform).At(new Vector3(0, 0.03f, -1.5f));
                 path.AddComponent<MeshRenderer>()
@@ -77,8 +79,12 @@ public static class QTBuildings
                 var root = new SceneObject("Match");
                 var stick = new SceneObject("Stick", root.Transform).At(new Vector3(0, 0, -0.35f));
                 stick.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-                stick.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.Cylinder(0.06f, 1.1f, 1), QTLook.Lit("qt match stick", Color.Hex("#F3D9A4")));
+                stick
+                    .AddComponent<MeshRenderer>()
+                    .Set(
+                        MeshShapes.Cylinder(0.06f, 1.1f, 1),
+                        QTLook.Lit("qt match stick", Color.Hex("#F3D9A4"))
+                    );
                 var head = new SceneObject("Head", root.Transform).At(new Vector3(0, 0, 0.25f));
                 head.Transform.LocalScale = new Vector3(1, 1, 1.4f);
                 head.AddComponent<MeshRenderer>()
@@ -116,30 +122,32 @@ public static class QTBuildings
             () =>
             {
                 var root = new SceneObject("Fire");
-                var outer = new Material("qt flame outer", ShaderKind.Emissive, Color.Hex("#FF6A1A"))
-                {
-                    Blend = BlendMode.Additive,
-                    TwoSided = true,
-                };
-                var inner = new Material("qt flame inner", ShaderKind.Emissive, Color.Hex("#FFD23D"))
-                {
-                    Blend = BlendMode.Additive,
-                    TwoSided = true,
-                };
+                // Solid tongues, as a paper cut-out fire: light added over the bright stage would wash out to white.
+                var outer = new Material("qt flame outer", ShaderKind.Emissive, Color.Hex("#FF5A1F"));
+                var inner = new Material("qt flame inner", ShaderKind.Emissive, Color.Hex("#FFC83D"));
                 var tongues = new (Vector3 At, float Radius, float Height, Material Look)[]
                 {
                     (new(0, 1.6f, 0), 1.6f, 3.2f, outer),
                     (new(-1.1f, 1.1f, 0.4f), 0.9f, 2.2f, outer),
                     (new(1.2f, 1.2f, -0.3f), 1f, 2.4f, outer),
                     (new(0.2f, 1.2f, 0.9f), 0.8f, 2f, outer),
-                    (new(0, 1.1f, 0), 1f, 2.1f, inner),
-                    (new(-0.6f, 0.8f, -0.5f), 0.6f, 1.5f, inner),
+                    (new(0, 1.05f, -0.75f), 1f, 2.1f, inner),
+                    (new(-0.6f, 0.8f, -0.95f), 0.6f, 1.5f, inner),
+                    (new(0.7f, 0.7f, -0.9f), 0.5f, 1.3f, inner),
                 };
+                var flicker = root.AddComponent<Components.Flicker>();
                 for (int i = 0; i < tongues.Length; i++)
                 {
                     var (at, radius, height, look) = tongues[i];
-                    var tongue = new SceneObject("Flame" + i, root.Transform).At(at);
+                    // Each tongue stands on its base, so that licking up keeps it on the fire.
+                    var holder = new SceneObject("Flame" + i, root.Transform).At(
+                        at - new Vector3(0, height / 2, 0)
+                    );
+                    var tongue = new SceneObject("Tongue", holder.Transform).At(
+                        new Vector3(0, height / 2, 0)
+                    );
                     tongue.AddComponent<MeshRenderer>().Set(MeshShapes.Cone(radius, height, 2), look);
+                    flicker.flames.Add(holder.Transform);
                 }
                 var embers = new SceneObject("Embers", root.Transform).AddComponent<ParticleEffect>();
                 embers.Space = ParticleSpace.Local;
@@ -223,7 +231,10 @@ public static class QTBuildings
             "Paper cottage",
             p =>
             {
-                const float w = 4.2f, d = 3f, course = 0.6f, wall = 0.2f;
+                const float w = 4.2f,
+                    d = 3f,
+                    course = 0.6f,
+                    wall = 0.2f;
                 p.Box(new(0, 0.1f, d / 2), new(w + 0.4f, 0.2f, d + 0.4f), Palette.Paper);
                 for (int i = 0; i < 5; i++)
                 {
@@ -247,7 +258,11 @@ public static class QTBuildings
                     for (int i = 0; i < 3; i++)
                     {
                         float along = (i + 0.5f) / 3;
-                        var at = new Vector3(side * (w / 2 + 0.2f) * (1 - along), eaves + 1.5f * along, d / 2);
+                        var at = new Vector3(
+                            side * (w / 2 + 0.2f) * (1 - along),
+                            eaves + 1.5f * along,
+                            d / 2
+                        );
                         p.Box(at, new(1.2f, 0.16f, d + 0.5f), i % 2 == 0 ? Palette.Pink : Rose, slope);
                     }
                 }
@@ -262,32 +277,60 @@ public static class QTBuildings
             "Paper tower",
             p =>
             {
-                const float r = 1.5f, ring = 0.55f;
+                const float r = 1.5f,
+                    ring = 0.5f;
                 var centre = new Vector3(0, 0, 1.8f);
-                for (int i = 0; i < 7; i++)
+                for (int i = 0; i < 6; i++)
                 {
                     float y = ring * (i + 0.5f);
                     var colour = i % 2 == 0 ? Lilac : Palette.Paper;
-                    p.Add(MeshShapes.Cylinder(r, ring, 2, 0.03f, colour), centre + new Vector3(0, y, 0), new(2 * r, ring, 2 * r));
+                    p.Add(
+                        MeshShapes.Cylinder(r, ring, 2, 0.03f, colour),
+                        centre + new Vector3(0, y, 0),
+                        new(2 * r, ring, 2 * r)
+                    );
                 }
-                float top = 7 * ring;
+                float top = 6 * ring;
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i * MathF.Tau / 8;
-                    var at = centre + new Vector3(MathF.Cos(a) * (r - 0.2f), top + 0.25f, MathF.Sin(a) * (r - 0.2f));
-                    p.Box(at, new(0.45f, 0.5f, 0.45f), i % 2 == 0 ? Palette.Violet : Lilac, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a));
+                    var at =
+                        centre
+                        + new Vector3(MathF.Cos(a) * (r - 0.2f), top + 0.25f, MathF.Sin(a) * (r - 0.2f));
+                    p.Box(
+                        at,
+                        new(0.45f, 0.5f, 0.45f),
+                        i % 2 == 0 ? Palette.Violet : Lilac,
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a)
+                    );
                 }
                 for (int i = 0; i < 4; i++)
                 {
                     float a = MathF.PI / 4 + i * MathF.Tau / 4;
                     var at = centre + new Vector3(MathF.Cos(a) * (r + 0.25f), 0, MathF.Sin(a) * (r + 0.25f));
-                    p.Add(MeshShapes.Cylinder(0.45f, 2.6f, 2, 0.03f, Mint), at + new Vector3(0, 1.3f, 0), new(0.9f, 2.6f, 0.9f));
-                    p.Add(MeshShapes.Cone(0.6f, 1f, 2, Palette.Pink), at + new Vector3(0, 3.1f, 0), new(1.2f, 1f, 1.2f));
+                    p.Add(
+                        MeshShapes.Cylinder(0.45f, 2.6f, 2, 0.03f, Mint),
+                        at + new Vector3(0, 1.3f, 0),
+                        new(0.9f, 2.6f, 0.9f)
+                    );
+                    p.Add(
+                        MeshShapes.Cone(0.6f, 1f, 2, Palette.Pink),
+                        at + new Vector3(0, 3.1f, 0),
+                        new(1.2f, 1f, 1.2f)
+                    );
                 }
-                p.Add(MeshShapes.Cylinder(1.1f, 0.9f, 2, 0.03f, Palette.Paper), centre + new Vector3(0, top + 0.95f, 0), new(2.2f, 0.9f, 2.2f));
-                p.Add(MeshShapes.Cone(1.4f, 1.8f, 2, Palette.Violet), centre + new Vector3(0, top + 2.3f, 0), new(2.8f, 1.8f, 2.8f));
-                p.Box(centre + new Vector3(0, top + 3.6f, 0), new(0.08f, 1.2f, 0.08f), Palette.Paper);
-                p.Box(centre + new Vector3(0.35f, top + 3.9f, 0), new(0.7f, 0.45f, 0.04f), Palette.Gold);
+                p.Add(
+                    MeshShapes.Cylinder(1.1f, 0.6f, 2, 0.03f, Palette.Paper),
+                    centre + new Vector3(0, top + 0.3f, 0),
+                    new(2.2f, 0.6f, 2.2f)
+                );
+                p.Add(
+                    MeshShapes.Cone(1.4f, 1.6f, 2, Palette.Violet),
+                    centre + new Vector3(0, top + 1.4f, 0),
+                    new(2.8f, 1.6f, 2.8f)
+                );
+                p.Box(centre + new Vector3(0, top + 2.5f, 0), new(0.08f, 0.8f, 0.08f), Palette.Paper);
+                p.Box(centre + new Vector3(0.3f, top + 2.7f, 0), new(0.6f, 0.4f, 0.04f), Palette.Gold);
             }
         );
 
@@ -303,23 +346,37 @@ public static class QTBuildings
                 y = 0.3f;
                 for (int storey = 0; storey < 4; storey++)
                 {
-                    float size = 3.2f - storey * 0.6f, height = 1f - storey * 0.1f;
+                    float size = 3.2f - storey * 0.6f,
+                        height = 1f - storey * 0.1f;
                     var wall = storey % 2 == 0 ? Butter : Palette.Paper;
                     p.Box(centre + new Vector3(0, y + height / 2, 0), new(size, height, size * 0.8f), wall);
                     y += height;
                     float eave = size + 1f;
-                    p.Box(centre + new Vector3(0, y + 0.09f, 0), new(eave, 0.18f, eave * 0.8f), storey % 2 == 0 ? Palette.Red : Palette.Pink);
+                    p.Box(
+                        centre + new Vector3(0, y + 0.09f, 0),
+                        new(eave, 0.18f, eave * 0.8f),
+                        storey % 2 == 0 ? Palette.Red : Palette.Pink
+                    );
                     for (int corner = 0; corner < 4; corner++)
                     {
-                        float sx = corner % 2 == 0 ? -1 : 1, sz = corner < 2 ? -1 : 1;
+                        float sx = corner % 2 == 0 ? -1 : 1,
+                            sz = corner < 2 ? -1 : 1;
                         var tip = centre + new Vector3(sx * eave / 2, y + 0.25f, sz * eave * 0.4f);
                         var lift = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(sx, sz), 0.5f, 0);
                         p.Box(tip, new(0.25f, 0.15f, 0.6f), Palette.Gold, lift);
                     }
                     y += 0.18f;
                 }
-                p.Add(MeshShapes.Cylinder(0.12f, 1.4f, 1, 0, Palette.Gold), centre + new Vector3(0, y + 0.7f, 0), new(0.24f, 1.4f, 0.24f));
-                p.Add(MeshShapes.Sphere(0.28f, 2, Palette.Gold), centre + new Vector3(0, y + 1.5f, 0), new(0.56f, 0.56f, 0.56f));
+                p.Add(
+                    MeshShapes.Cylinder(0.12f, 1.4f, 1, 0, Palette.Gold),
+                    centre + new Vector3(0, y + 0.7f, 0),
+                    new(0.24f, 1.4f, 0.24f)
+                );
+                p.Add(
+                    MeshShapes.Sphere(0.28f, 2, Palette.Gold),
+                    centre + new Vector3(0, y + 1.5f, 0),
+                    new(0.56f, 0.56f, 0.56f)
+                );
             }
         );
 }

@@ -504,7 +504,15 @@ public static partial class QTWindows
         var layer = new SceneObject("Confetti", rect: true);
         layer.RectTransform!.Stretch();
         layer.AddComponent<LayoutElement>().IgnoreLayout = true;
-        var colours = new[] { Palette.Pink, Palette.Gold, Palette.Cyan, Palette.Green, Palette.Violet, Palette.Paper };
+        var colours = new[]
+        {
+            Palette.Pink,
+            Palette.Gold,
+            Palette.Cyan,
+            Palette.Green,
+            Palette.Violet,
+            Palette.Paper,
+        };
         for (int i = 0; i < 48; i++)
         {
             var piece = new SceneObject("Piece", layer.Transform, rect: true);
@@ -533,7 +541,14 @@ public static partial class QTWindows
                     .Sized(new(ResultInner, 76));
                 var offer = AdOffer(out window.adRewardText, out window.adButton);
                 var next = PrimaryButton("NEXT", out window.nextLevelButton, ButtonTone.Green).Named("NEXT");
-                var card = Card(ResultCardSize, title, reward, bonus, offer, Slot(next, WidgetStyle.PrimaryButtonSize))
+                var card = Card(
+                        ResultCardSize,
+                        title,
+                        reward,
+                        bonus,
+                        offer,
+                        Slot(next, WidgetStyle.PrimaryButtonSize)
+                    )
                     .Named("WinCard")
                     .CentredAt(540, ResultCardCentre);
                 var confetti = Confetti();
@@ -555,9 +570,13 @@ public static partial class QTWindows
                 var reward = CoinAmount(out var amount).Named("Reward");
                 window.rewardAmountText = amount;
                 var offer = AdOffer(out window.adRewardText, out window.adButton);
-                var again = PrimaryButton("TRY AGAIN", out window.tryAgainButton, ButtonTone.Gold).Named("TRY AGAIN");
+                var again = PrimaryButton("TRY AGAIN", out window.tryAgainButton, ButtonTone.Gold)
+                    .Named("TRY AGAIN");
                 var card = Card(
-                        ResultCardSize with { Y = 700 },
+                        ResultCardSize with
+                        {
+                            Y = 700,
+                        },
                         title,
                         reward,
                         offer,
@@ -585,10 +604,15 @@ public static partial class QTWindows
                 window.skinPreview = preview.GetComponent<Image>();
                 var timer = ProgressBar(out var meter, 1, Palette.Pink).Named("Countdown");
                 window.timer = meter;
-                var ad = PrimaryButton("REVIVE", out window.adButton, ButtonTone.Violet).Named("REVIVE").Inactive();
+                var ad = PrimaryButton("REVIVE", out window.adButton, ButtonTone.Violet)
+                    .Named("REVIVE")
+                    .Inactive();
                 var no = SecondaryButton("NO, THANKS", out window.noButton).Named("NO, THANKS");
                 var card = Card(
-                        ResultCardSize with { Y = 820 },
+                        ResultCardSize with
+                        {
+                            Y = 820,
+                        },
                         title,
                         preview,
                         timer,
@@ -635,7 +659,7 @@ public static partial class QTWindows
                             .Sized(new(600, 56))
                     )
                     .Named("HoldToBuild")
-                    .CentredAt(540, 1420)
+                    .CentredAt(PlayCentre.X, PlayCentre.Y)
                     .Inactive();
                 window._holdToBuildText = hold;
                 var fire = PrimaryButton("BURN IT!", out window._fireButton, ButtonTone.Pink)

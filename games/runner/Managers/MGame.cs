@@ -206,7 +206,8 @@ public sealed class MGame : Component
         }
     }
 
-    public void FinishBurning() => UIManagerX.Windows.Resolve<CUIBuilding>()?.ShowTapToOpenChest.Execute(true);
+    public void FinishBurning() =>
+        UIManagerX.Windows.Resolve<CUIBuilding>()?.ShowTapToOpenChest.Execute(true);
 
     public void UpdatePlayerSpeedSettings() { }
 

@@ -95,7 +95,9 @@ public sealed class MGameAds : Component
                 _ => GameLog.Info($"[MGameAds] adsTickStream completed! Time: {Time.TimeSinceStart}")
             );
         _tickDisposables.Add(_adsTickStream);
-        GameLog.Info($"[MGameAds] Start interstitial ad tick stream! Ticks: {ticks}, Time: {Time.TimeSinceStart}");
+        GameLog.Info(
+            $"[MGameAds] Start interstitial ad tick stream! Ticks: {ticks}, Time: {Time.TimeSinceStart}"
+        );
     }
 
     private void DropTickStream()
@@ -109,14 +111,19 @@ public sealed class MGameAds : Component
         var ads = _ads!;
         int ticks = _remainingTicks.Value;
         bool available = ads.CanShowInterstitial.Value;
-        if (ticks <= 0 && available && _data!.CurrentLevelNumber.Value >= _config!.Core.interstitialStartLevel)
+        if (
+            ticks <= 0
+            && available
+            && _data!.CurrentLevelNumber.Value >= _config!.Core.interstitialStartLevel
+        )
         {
             ads.TryShowInterstitial.Execute("");
             AnalyticsTracker.Interstitial();
             return;
         }
         GameLog.Info(
-            "[MGameAds] Can't show interstitial ad. " + $"Remaining ticks: {ticks}, IntAd is available: {available}"
+            "[MGameAds] Can't show interstitial ad. "
+                + $"Remaining ticks: {ticks}, IntAd is available: {available}"
         );
         _contract!.OnIntersitialClosed.Execute(Unit.Default);
     }

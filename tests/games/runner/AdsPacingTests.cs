@@ -27,7 +27,11 @@ public sealed class AdsPacingTests
         public int Answers;
         public readonly List<bool> RewardedAnswers = new();
 
-        public Bed(bool service = true, int level = 2, Action<Vorlane7.Quiltrace.Configs.CoreConfig>? tune = null)
+        public Bed(
+            bool service = true,
+            int level = 2,
+            Action<Vorlane7.Quiltrace.Configs.CoreConfig>? tune = null
+        )
         {
             Track = new RunnerTrack(levelNumber: level, tune: tune);
             Log = new LogCapture(Track.Engine);
@@ -80,7 +84,10 @@ public sealed class AdsPacingTests
         bed.Contract!.ShowInterstitial.Execute(Unit.Default);
         Assert.Equal(1, bed.Answers);
         Assert.Empty(bed.Interstitials);
-        Assert.Contains(bed.Log.Lines, l => l.message.StartsWith("[MGameAds] Can't show interstitial ad. Remaining ticks: "));
+        Assert.Contains(
+            bed.Log.Lines,
+            l => l.message.StartsWith("[MGameAds] Can't show interstitial ad. Remaining ticks: ")
+        );
 
         bed.Seconds(30.2f);
         Assert.Equal(0, bed.Manager.RemainingTicks);

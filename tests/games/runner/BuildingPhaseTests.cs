@@ -172,6 +172,9 @@ public sealed class BuildingPhaseTests
         Assert.Equal(Color.Black, burn.GetColor("_Color2"));
         Assert.All(building.partObjects, p => Assert.InRange(p.Transform.Position.Y, -0.01f, 0.3f));
         Assert.NotNull(building.Chest);
+        // The building burnt its own copy: the designer's material is as it was.
+        Assert.Equal(0, building.burnMat!.GetFloat("_DissolveAmount"));
+        Assert.Equal(Color.White, building.burnMat.GetColor("_Color2"));
 
         bed.Tap("OPEN CHEST");
         Assert.False(bed.Shows("OPEN CHEST"));
@@ -277,5 +280,22 @@ public sealed class BuildingPhaseTests
         engine.RunFor(1);
         Assert.True(building.PartsActivated < building.PartsCount);
         Assert.Equal(0, engine.Store.GetInt("CurrentBuildingPartsCollected", 0));
+    }
+
+    [Fact]
+    public void A_flight_curve_steps_through_its_points_from_the_start_and_lands_on_the_end()
+    {
+        var curve = PaperBuilding.BezierCurve.BuildCurve(
+            Vector3.Zero,
+            new Vector3(0, 4, 2),
+            new Vector3(0, 0, 4),
+            4
+        );
+        Assert.Equal(
+            new[] { Vector3.Zero, new Vector3(0, 1.5f, 1), new Vector3(0, 2, 2), new Vector3(0, 0, 4) },
+            curve.Points
+        );
+        Assert.Equal(0, curve.CurrentPoint);
+        Assert.Equal(1, PaperBuilding.BezierCurve.Remap(5, 0, 4, 0, 1));
     }
 }

@@ -7,14 +7,15 @@ namespace Glowdeck.Tests.Games.Runner;
 /// <summary>What every window over the course must keep to: whole on the screen, controls apart, type readable.</summary>
 internal static class WindowChecks
 {
-    public static void KeepsItsPartsApart(UIBaseX window, int w, int h)
+    public static void KeepsItsPartsApart(UIBaseX window, int w, int h, bool needsControls = true)
     {
         var controls = window
             .SceneObject.GetComponentsInChildren<Selectable>()
             .Where(s => s.SceneObject.ActiveInHierarchy)
             .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
             .ToList();
-        Assert.NotEmpty(controls);
+        if (needsControls)
+            Assert.NotEmpty(controls);
         foreach (var (name, box) in controls)
             Assert.True(
                 box.X >= 0 && box.Y >= 0 && box.XMax <= w && box.YMax <= h,
