@@ -18,7 +18,7 @@ namespace Vorlane7.Quiltrace.Content;
 /// begins in play and its restart leads back to the lobby. The rate-us window and the developer
 /// panel wait closed, above all the others, until their contracts open them.
 /// </summary>
-public static class QTWindows
+public static partial class QTWindows
 {
     private static readonly RunLocal<UIZoneX> s_zone = new(() => new UIZoneX { Name = "Runner" });
 
@@ -51,6 +51,8 @@ public static class QTWindows
             WindowTemplates.Register("Windows/", Fail());
             WindowTemplates.Register("Windows/", Revive());
             WindowTemplates.Register("Windows/", Building());
+            WindowTemplates.Register("Windows/", Collection());
+            WindowTemplates.Register("Windows/", GiftSkin());
         }
         var canvas = new SceneObject("RunnerCanvas", rect: true);
         canvas.AddComponent<Canvas>().SortingOrder = CanvasOrder.MiniGameInterface;

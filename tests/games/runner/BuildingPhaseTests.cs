@@ -18,7 +18,7 @@ namespace Glowdeck.Tests.Games.Runner;
 /// <summary>The building phase of the whole runner scene, started as the level flow's step starts it and played through the pointer.</summary>
 public sealed class BuildingPhaseTests
 {
-    /// <summary>The runner's scene with the shell's gesture surface and a stand-in gift-skin contract that counts its asks.</summary>
+    /// <summary>The runner's scene with the shell's gesture surface and the gift-skin window's asks counted.</summary>
     private sealed class Bed : IDisposable
     {
         public readonly GameEngine Engine;
@@ -43,9 +43,7 @@ public sealed class BuildingPhaseTests
             gestures.SetActive(true);
             QTScene.Build(null!);
             Frames(5);
-            var gift = Contract<CUIGiftSkin>.Get(new SceneObject("Gift skin"));
-            gift.TryToOpen.Subscribe(_ => GiftAsks++);
-            _gift = UIManagerX.Windows.Register(gift);
+            _gift = UIManagerX.Windows.Resolve<CUIGiftSkin>()!.TryToOpen.Subscribe(_ => GiftAsks++);
             Game.FinishBuilding.Subscribe(Finished.Add);
             Game.FinishBurning.Subscribe(_ => Burnt++);
             Data.LevelPaperCollected.Value = paper;
@@ -187,6 +185,9 @@ public sealed class BuildingPhaseTests
         Assert.True(
             building.Chest!.GetComponentInChildren<Animator>()!.GetCurrentStateInfo(0).IsName("Open")
         );
+        // The finished building's gift comes over the window; passing on it leads back there.
+        bed.Seconds(1.2f);
+        bed.Tap("NO THANKS");
 
         bed.Tap("CONTINUE");
         bed.Frames(5);

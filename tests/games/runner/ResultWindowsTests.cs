@@ -98,10 +98,9 @@ public sealed class ResultWindowsTests
     public void With_a_building_under_way_next_level_asks_for_the_gift_skin_instead()
     {
         using var bed = new Bed();
-        var gift = Contract<CUIGiftSkin>.Get(new SceneObject("Gift skin"));
+        var gift = UIManagerX.Windows.Resolve<CUIGiftSkin>()!;
         int asked = 0;
-        gift.TryToOpen.Subscribe(_ => asked++);
-        using var registration = UIManagerX.Windows.Register(gift);
+        using var counting = gift.TryToOpen.Subscribe(_ => asked++);
         int next = 0;
         bed.Track.Game.LoadNextLevel.Subscribe(_ => next++);
         bed.Track.Data.CurrentBuildingPartsCollected.Value = 3;

@@ -1,0 +1,177 @@
+using Glowdeck.Art.Widgets;
+using Glowdeck.Engine;
+using Kestrune.Common;
+using Kestrune.Common.Extensions;
+using Kestrune.Common.Modules.UI;
+using R3;
+using Vorlane7.Arcade.Skins;
+using Vorlane7.Quiltrace.Managers;
+
+namespace Vorlane7.Quiltrace.UI;
+
+/// <summary>
+/// The skin collection, page by page: a tap on an unlocked skin wears it, and the buy button
+/// sells a random locked skin of the shown page, lighting its locked cells in turn until the
+/// light stops on the one drawn.
+/// </summary>
+public sealed class UICollection : UIWindowX
+{
+    public Template? pageTemplate;
+    public Template<UICollectionItem>? cellTemplate;
+    public Template? paginationDotTemplate;
+    public Button? closeButton;
+    public Button? buyButton;
+
+    /// <summary>Kept out of view: no advert is served that could pay its reward.</summary>
+    public Button? adButton;
+    public Text? adRewardText;
+
+    /// <summary>The money, in sight over the dimmed course while buying.</summary>
+    public Text? moneyText;
+    public Text? priceText;
+    public PagedScrollView? scroll;
+    public RectTransform? pagesParent;
+    public RectTransform? paginationParent;
+    public RectTransform? viewport;
+    public Curve winAnimationSpeedCurve = Curve.Linear(0, 0.3f, 1, 2.2f);
+
+    private CUICollection? _contract;
+    private CCollection? _collection;
+    private CData? _data;
+    private CConfig? _config;
+    private SkinShelf<UICollectionItem>? _shelf;
+
+    /// <summary>Counts shows and hides, so that a binding awaited past a hide is dropped.</summary>
+    private int _showing;
+
+    public List<List<UICollectionItem>> Cells => _shelf?.Cells ?? new();
+
+    public int CurrentPage => _shelf?.CurrentPage ?? 0;
+
+    public override Contract GetContract() => _contract ??= this.Get<CUICollection>();
+
+    public override async void OnZoneLoaded()
+    {
+        var contract = (CUICollection)GetContract();
+        BindContract(contract.Open, contract.Hide, contract.Close);
+        LifetimeDisposables.Add(
+            contract.OpenPage.Subscribe(page =>
+            {
+                contract.Open.Execute(Unit.Default);
+                scroll?.GoToPage(page);
+            })
+        );
+        _config = await App.Common.ResolveWhileAlive<CConfig>(this);
+        _data = _config is null ? null : await App.Common.ResolveWhileAlive<CData>(this);
+        _collection = _data is null ? null : await App.Common.ResolveWhileAlive<CCollection>(this);
+        if (_collection is null || !IsActiveAndEnabled)
+            return;
+        if (scroll is null || pagesParent is null || paginationParent is null)
+            return;
+        if (pageTemplate is null || cellTemplate is null || paginationDotTemplate is null)
+            return;
+        // A zone loaded again lays the pages out afresh.
+        foreach (var old in pagesParent.Children.Concat(paginationParent.Children).ToArray())
+        {
+            // Out of the pages and the dots' row at once; the object itself goes at the frame's end.
+            old.SceneObject.SetActive(false);
+            SceneObject.Destroy(old.SceneObject);
+        }
+        var data = _data!;
+        var collection = _collection;
+        _shelf = new SkinShelf<UICollectionItem>(scroll, pagesParent, paginationParent);
+        _shelf.Build(
+            collection.Items,
+            pageTemplate,
+            cellTemplate,
+            paginationDotTemplate,
+            (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
+            LifetimeDisposables
+        );
+        LifetimeDisposables.Add(scroll.PageChanged.Subscribe(_ => RefreshBuyButton()));
+        if (adRewardText is not null)
+            adRewardText.Value = _config!.Core.collectionAdReward.ToString();
+        LifetimeDisposables.Add(collection.OnItemBought.Subscribe(OnItemBought));
+        LifetimeDisposables.Add(collection.OnItemUnlocked.Subscribe(OnItemUnlocked));
+        if (State == VisibilityState.Opened)
+            RefreshBuyButton();
+    }
+
+    public override async void OnShowBegin()
+    {
+        base.OnShowBegin();
+        int showing = ++_showing;
+        var collection = await App.Common.ResolveWhileAlive<CCollection>(this);
+        if (collection is null || showing != _showing || _data is null)
+            return;
+        var contract = (CUICollection)GetContract();
+        if (closeButton is not null)
+            ButtonBindings.Add(closeButton.Clicked.Subscribe(_ => contract.Close.Execute(Unit.Default)));
+        if (buyButton is not null)
+            ButtonBindings.Add(
+                buyButton.Clicked.Subscribe(_ => collection.BuyRandomSkinItem.Execute(CurrentPage))
+            );
+        ButtonBindings.Add(
+            _data.Money.Subscribe(money =>
+            {
+                if (moneyText is not null)
+                    moneyText.Value = Kit.Amount(money);
+                RefreshBuyButton();
+            })
+        );
+        if (viewport is not null)
+            _shelf?.FitViewport(viewport);
+        RefreshBuyButton();
+    }
+
+    public override void OnHideBegin()
+    {
+        base.OnHideBegin();
+        _showing++;
+    }
+
+    private void RefreshBuyButton()
+    {
+        if (_collection is null || _shelf is null || _config is null || _data is null)
+            return;
+        int page = CurrentPage;
+        if (page >= _collection.Items.Count || page >= _config.CollectionPages.Count)
+            return;
+        var skins = _collection.Items[page];
+        int price = _config.CollectionPages[page].GetSkinItemPrice(SkinPages.UnlockedCount(skins));
+        bool hasLocked = skins.Any(skin => !skin.IsUnlocked);
+        SkinShelf<UICollectionItem>.ShowOffer(
+            buyButton,
+            null,
+            priceText,
+            hasLocked,
+            price,
+            _data.Money.Value
+        );
+        adButton?.SceneObject.SetActive(false);
+    }
+
+    private void OnItemBought(CollectionItem skin)
+    {
+        var collection = _collection!;
+        int page = CurrentPage;
+        bool stillLocked = page < collection.Items.Count && collection.Items[page].Any(s => !s.IsUnlocked);
+        StartRoutine(
+            _shelf!.Bought(
+                skin.Id,
+                stillLocked,
+                buyButton,
+                closeButton,
+                winAnimationSpeedCurve.Evaluate,
+                () => collection.OnItemUnlocked.Execute(skin)
+            )
+        );
+    }
+
+    private void OnItemUnlocked(CollectionItem skin)
+    {
+        _shelf?.Cell(skin.Id)?.Unlock();
+        _data!.SelectedSkinId.Value = skin.Id;
+        RefreshBuyButton();
+    }
+}

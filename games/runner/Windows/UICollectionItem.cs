@@ -1,0 +1,41 @@
+using Glowdeck.Engine;
+using Kestrune.Common;
+using Kestrune.Common.Modules.UI;
+using R3;
+using Vorlane7.Arcade.Skins;
+using Vorlane7.Quiltrace.Managers;
+
+namespace Vorlane7.Quiltrace.UI;
+
+/// <summary>A skin's cell in the collection window; its border outline lights during a draw.</summary>
+public sealed class UICollectionItem : SkinCell
+{
+    public CustomOutline? searchBorder;
+
+    private readonly CompositeDisposable _disposables = new();
+
+    protected override void OnLifecycleDisable() => _disposables.Clear();
+
+    /// <summary>Shows the skin, follows the stored selection and lock, and once unlocked selects on a tap.</summary>
+    public async void Init(int id, Sprite? previewSprite, Action onClick)
+    {
+        Id = id;
+        var data = await App.Common.ResolveWhileAlive<CData>(this);
+        if (data is null)
+            return;
+        var stored = data.SkinItemsData.Value;
+        Bind(
+            previewSprite,
+            onClick,
+            data.SelectedSkinId,
+            id < stored.Count && stored[id].IsUnlocked,
+            _disposables
+        );
+    }
+
+    protected override void SetBorderColour(Color colour)
+    {
+        if (searchBorder is not null)
+            searchBorder.EffectColor = colour;
+    }
+}

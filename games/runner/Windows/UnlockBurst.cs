@@ -1,0 +1,16 @@
+using Glowdeck.Art;
+using Glowdeck.Art.Widgets;
+using Glowdeck.Engine;
+
+namespace Vorlane7.Quiltrace.UI;
+
+/// <summary>Stars thrown out of a cell as its skin unlocks; it leaves once they are on their way.</summary>
+public sealed class UnlockBurst : Component
+{
+    protected override void OnLifecycleStart()
+    {
+        if (Transform.Parent is RectTransform cell)
+            UiEffects.Burst(cell, cell, Icon.Star, 8);
+        SceneObject.Destroy(SceneObject);
+    }
+}
