@@ -107,11 +107,10 @@ public sealed class SkinShelf<TCell>
 
     /// <summary>
     /// After a purchase: while other skins of the page stay locked, the buttons rest during the
-    /// draw, which ends on the bought skin, and close wakes again; then <paramref name="unlocked"/>.
+    /// draw and close wakes again; then <paramref name="unlocked"/>.
     /// The last skin of a page unlocks at once.
     /// </summary>
     public IEnumerator Bought(
-        int skinId,
         bool pageStillLocked,
         Button? buy,
         Button? close,
@@ -129,8 +128,7 @@ public sealed class SkinShelf<TCell>
             bool scrolls = _scroll.Horizontal;
             _scroll.Horizontal = false;
             var locked = Cells[CurrentPage].Where(c => !c.IsUnlocked.Value).ToList();
-            int drawn = locked.FindIndex(c => c.Id == skinId);
-            foreach (var (index, seconds) in SkinDraw.Steps(locked.Count, drawn, speed))
+            foreach (var (index, seconds) in SkinDraw.Steps(locked.Count, speed))
             {
                 locked[index].SetRandomBorder(seconds);
                 yield return Wait.Seconds(seconds);

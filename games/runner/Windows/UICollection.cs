@@ -158,7 +158,6 @@ public sealed class UICollection : UIWindowX
         bool stillLocked = page < collection.Items.Count && collection.Items[page].Any(s => !s.IsUnlocked);
         StartRoutine(
             _shelf!.Bought(
-                skin.Id,
                 stillLocked,
                 buyButton,
                 closeButton,

@@ -7,56 +7,49 @@ namespace Glowdeck.Tests.Games.Arcade;
 public sealed class SkinDrawTests
 {
     [Theory]
-    [InlineData(2, 0)]
-    [InlineData(2, 1)]
-    [InlineData(5, 3)]
-    [InlineData(8, 7)]
-    public void The_lights_never_repeat_a_cell_running_and_stop_on_the_drawn_one(int cells, int drawn)
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void The_lights_never_repeat_a_cell_running_and_reach_every_locked_cell(int cells)
     {
         using var engine = new GameEngine();
         for (int run = 0; run < 20; run++)
         {
-            var steps = SkinDraw.Steps(cells, drawn, t => 1 + t);
+            var steps = SkinDraw.Steps(cells, t => 1 + t);
             Assert.Equal(cells + SkinDraw.ExtraSteps, steps.Count);
-            Assert.Equal(drawn, steps[^1].Cell);
             Assert.All(steps, s => Assert.InRange(s.Cell, 0, cells - 1));
             Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.NotEqual(pair.First.Cell, pair.Second.Cell));
             // The curve over the draw's course, a fifth of it in seconds.
             Assert.Equal(0.2f, steps[0].Seconds, 4);
             Assert.Equal((1 + (steps.Count - 1f) / steps.Count) / 5, steps[^1].Seconds, 4);
         }
-        if (cells == 5)
-            Assert.Equal(
-                Enumerable.Range(0, cells),
-                Enumerable
-                    .Range(0, 50)
-                    .SelectMany(_ => SkinDraw.Steps(cells, drawn, _ => 1))
-                    .Select(s => s.Cell)
-                    .Distinct()
-                    .Order()
-            );
+        Assert.Equal(
+            Enumerable.Range(0, cells),
+            Enumerable
+                .Range(0, 50)
+                .SelectMany(_ => SkinDraw.Steps(cells, _ => 1))
+                .Select(s => s.Cell)
+                .Distinct()
+                .Order()
+        );
     }
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0, 0)]
-    [InlineData(3, 3)]
-    [InlineData(3, -1)]
-    public void With_nothing_to_draw_between_or_a_drawn_cell_off_the_page_there_are_no_lights(
-        int cells,
-        int drawn
-    )
+    [InlineData(1)]
+    [InlineData(0)]
+    public void With_nothing_to_draw_between_there_are_no_lights(int cells)
     {
         using var engine = new GameEngine();
-        Assert.Empty(SkinDraw.Steps(cells, drawn, _ => 1));
+        Assert.Empty(SkinDraw.Steps(cells, _ => 1));
     }
 
     [Fact]
     public void Two_cells_light_alternately_twelve_times()
     {
         using var engine = new GameEngine();
-        var cells = SkinDraw.Steps(2, 1, _ => 1).Select(s => s.Cell);
-        Assert.Equal(Enumerable.Range(0, 12).Select(n => n % 2), cells);
+        var cells = SkinDraw.Steps(2, _ => 1).Select(s => s.Cell).ToList();
+        Assert.Equal(12, cells.Count);
+        Assert.All(cells.Zip(cells.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class CollectionWindowTests
     }
 
     [Fact]
-    public void A_purchase_lights_the_locked_cells_in_turn_and_stops_on_the_skin_it_wears_and_stores()
+    public void A_purchase_lights_the_locked_cells_in_turn_then_unlocks_the_skin_it_wears_and_stores()
     {
         using var bed = OpenCollection(Stored(money: 1000));
         var window = bed.Window<UICollection>();
@@ -98,9 +98,9 @@ public sealed class CollectionWindowTests
             bed.Frames(1);
         }
         Assert.True(cells[bought.Id].IsUnlocked.Value);
-        // One light for each of the eight locked cells and ten more, the last on the skin drawn.
+        // One light for each of the eight locked cells and ten more, at random: the skin drawn
+        // shows itself by its unlock.
         Assert.Equal(18, lit.Count);
-        Assert.Equal(bought.Id, lit[^1]);
         Assert.DoesNotContain(0, lit);
         Assert.All(lit.Zip(lit.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
 
