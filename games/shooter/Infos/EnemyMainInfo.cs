@@ -15,6 +15,9 @@ public class EnemyMainInfo : BaseInfo<EnemyMainInfo>
 
     /// <summary>Run cycles; one is drawn each time the enemy starts to run.</summary>
     public Clip[] runningAnimations = Array.Empty<Clip>();
+
+    /// <summary>Carries the enemy toward the hero.</summary>
+    public NavigationAgent? agent;
     public Animator? animator;
 
     /// <summary>The enemy's legs are moving.</summary>
