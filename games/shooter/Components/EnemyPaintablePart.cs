@@ -64,19 +64,11 @@ public sealed class EnemyPaintablePart : Component
 
     protected override void OnLifecycleDisable() => _lifetimeDisposables.Clear();
 
-    // PENDING: the skinned body's material slots.
-    private static SlotsStandIn? BodyOf(EnemyMainInfo owner) => null;
-
-    private sealed class SlotsStandIn
-    {
-        public Material?[] sharedMaterials = Array.Empty<Material?>();
-    }
-
     private void Paint(bool bullet)
     {
         if (owner is null || _collection!.SelectedItem.Value is not { } skin)
             return;
-        var body = BodyOf(owner);
+        var body = owner.originalSkin;
         if (headShot)
         {
             var impulse = Vector3.Zero;
@@ -94,19 +86,14 @@ public sealed class EnemyPaintablePart : Component
                 }
             }
             owner.ColoredParts.Value = FullyPainted;
-            if (body is not null)
-                body.sharedMaterials = Enumerable
-                    .Repeat(skin.EnemyMaterial, body.sharedMaterials.Length)
-                    .ToArray();
+            if (body is not null && skin.EnemyMaterial is { } paint)
+                body.SharedMaterials = Enumerable.Repeat(paint, body.SharedMaterials.Length).ToArray();
             head?.AddImpulse(owner.Transform.InverseTransformDirection(impulse));
         }
         else if (owner.oneShotKill)
         {
-            // A one-shot enemy is painted all over by any hit.
             if (body is not null)
-                body.sharedMaterials = Enumerable
-                    .Repeat(skin.EnemyMaterial, body.sharedMaterials.Length)
-                    .ToArray();
+                body.SharedMaterial = skin.EnemyMaterial;
             owner.ColoredParts.Value = FullyPainted;
         }
         else
@@ -114,11 +101,19 @@ public sealed class EnemyPaintablePart : Component
             foreach (var part in linkedParts)
                 if (part is not null)
                     part.IsColored = true;
-            if (body is not null && materialIndex >= 0 && materialIndex < body.sharedMaterials.Length)
+            if (
+                body is not null
+                && skin.EnemyMaterial is { } paint
+                && materialIndex >= 0
+                && materialIndex < body.LimbCount
+            )
             {
-                var materials = body.sharedMaterials;
-                materials[materialIndex] = skin.EnemyMaterial;
-                body.sharedMaterials = materials;
+                var materials = body.SharedMaterials;
+                if (materialIndex < materials.Length)
+                {
+                    materials[materialIndex] = paint;
+                    body.SharedMaterials = materials;
+                }
             }
             if (animatorLayer > 0 && animator is not null && animatorLayer < animator.LayerCount)
             {

@@ -23,6 +23,9 @@ public class EnemyMainInfo : BaseInfo<EnemyMainInfo>
     /// <summary>The enemy's legs are moving.</summary>
     public ReactiveProperty<bool> Walking { get; } = new();
 
+    /// <summary>The body whose limb materials paint replaces.</summary>
+    public SkinnedMeshRenderer? originalSkin;
+
     /// <summary>Sends the enemy toward where the transform is at that moment.</summary>
     public ReactiveCommand<Transform> SetDestination { get; } = new();
     public ReactiveCommand OnDied { get; } = new();
