@@ -1,0 +1,99 @@
+using Glowdeck.Engine;
+using Kestrune.Common;
+using Kestrune.Common.Modules.Vibrations;
+using Vorlane7.Template.Infos;
+using Vorlane7.Utils;
+using Vorlane7.Zestmark.Components;
+using Vorlane7.Zestmark.Content;
+using Vorlane7.Zestmark.Infos;
+using Vorlane7.Zestmark.Managers;
+using ZMApp = Vorlane7.Zestmark.App;
+
+namespace Glowdeck.Tests.Games.Shooter;
+
+/// <summary>
+/// The shooter's managers on a scene root without the shell: plain levels (each root named after
+/// its index), the shared pool, the scene's own vibration module and an inactive systems root.
+/// </summary>
+internal sealed class ShooterStage : IDisposable
+{
+    public readonly GameEngine Engine;
+    public readonly SceneObject Root;
+    public readonly SceneObject Systems;
+    public readonly ObjectPool Pool;
+    public readonly ZMManagers.Built Managers;
+
+    public ShooterStage(int levels = 4, int cyclingLevel = 1, Action<SettingsStore>? stored = null)
+    {
+        var store = SettingsStore.InMemory();
+        stored?.Invoke(store);
+        Engine = new GameEngine(new EngineOptions { Store = store });
+        Engine.Log.Output = null;
+        Root = new SceneObject("Zestmark");
+        Root.SetActive(false);
+        Systems = new SceneObject("Systems", Root.Transform);
+        Systems.SetActive(false);
+        Root.AddComponent<ZMApp>()._systems = Systems;
+        new SceneObject("Vibrations", Root.Transform).AddComponent<VibrationsManager>()._config =
+            new VibrationsConfig();
+        Pool = new SceneObject("Pool", Root.Transform).AddComponent<ObjectPool>();
+        Pool.PoolName = SharedPool.Name;
+        Managers = ZMManagers.Build(
+            Root,
+            new ZMManagers.Templates(
+                Enumerable.Range(0, levels).Select(PlainLevel).ToList(),
+                cyclingLevel,
+                Hero: null,
+                Bullet: null,
+                Splash: null
+            )
+        );
+        if (ZMApp.Common.Resolve<CCollection>() is null)
+            ZMApp.Common.Register(Contract<CCollection>.Get(Root));
+        Root.SetActive(true);
+        Frames(3);
+    }
+
+    public static Template<LevelInfo> PlainLevel(int index) =>
+        new(
+            $"{index}",
+            () =>
+            {
+                var o = new SceneObject($"{index}");
+                o.AddComponent<LevelInfo>();
+                return o;
+            }
+        );
+
+    /// <summary>A hero with a gun for each unlock level given, the first preset.</summary>
+    public PlayerInfo Hero(params int[] gunLevels)
+    {
+        var o = new SceneObject("Hero");
+        var hero = o.AddComponent<PlayerInfo>();
+        hero.guns = gunLevels
+            .Select(lvl =>
+            {
+                var gun = new SceneObject($"Gun {lvl}", o.Transform).AddComponent<GunInfo>();
+                gun.lvl = lvl;
+                return gun;
+            })
+            .ToArray();
+        hero.gun = hero.guns.FirstOrDefault();
+        Game.Player.Value = hero;
+        return hero;
+    }
+
+    public CGame Game => ZMApp.Common.Resolve<CGame>()!;
+    public CData Data => ZMApp.Common.Resolve<CData>()!;
+
+    /// <summary>The index of the level on show.</summary>
+    public int LevelShown => int.Parse(Game.CurrentLevel.Value!.SceneObject.Name);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Engine.Step(draw: false);
+    }
+
+    public void Dispose() => Engine.Dispose();
+}
