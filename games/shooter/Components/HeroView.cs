@@ -20,7 +20,8 @@ public sealed class HeroView : Component
     private CGame? _game;
     private PlatformInfo? _start;
 
-    protected override async void OnLifecycleEnable() => _game = await App.Common.ResolveWhileAlive<CGame>(this);
+    protected override async void OnLifecycleEnable() =>
+        _game = await App.Common.ResolveWhileAlive<CGame>(this);
 
     protected override void OnLateFrameUpdate()
     {

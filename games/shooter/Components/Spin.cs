@@ -9,5 +9,8 @@ public sealed class Spin : Component
     public float degreesPerSecond = 90;
 
     protected override void OnFrameUpdate() =>
-        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * MathF.PI / 180 * Time.DeltaTime);
+        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
+            Vector3.UnitY,
+            degreesPerSecond * MathF.PI / 180 * Time.DeltaTime
+        );
 }

@@ -42,7 +42,8 @@ public static class ZMCity
                 var tint = s_towers[random.Range(0, s_towers.Length)];
                 blocks.Add(
                     MeshShapes.RoundedBox(size, 0.3f, 0),
-                    Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(at + new Vector3(0, bottom + size.Y / 2, 0)),
+                    Matrix4x4.CreateRotationY(-angle)
+                        * Matrix4x4.CreateTranslation(at + new Vector3(0, bottom + size.Y / 2, 0)),
                     tint
                 );
                 if (ring == 0)
@@ -51,20 +52,28 @@ public static class ZMCity
                     {
                         var local = new Vector3(x, y, -d / 2 - 0.02f);
                         // The face turned toward the level.
-                        var world = Vector3.Transform(local, Matrix4x4.CreateRotationY(-angle + MathF.PI)) + at;
-                        windows.Add(pane, Matrix4x4.CreateRotationY(-angle + MathF.PI) * Matrix4x4.CreateTranslation(world));
+                        var world =
+                            Vector3.Transform(local, Matrix4x4.CreateRotationY(-angle + MathF.PI)) + at;
+                        windows.Add(
+                            pane,
+                            Matrix4x4.CreateRotationY(-angle + MathF.PI) * Matrix4x4.CreateTranslation(world)
+                        );
                     }
             }
         }
         var city = new SceneObject("City", parent);
-        city.AddComponent<MeshRenderer>().Set(blocks.ToMesh("zm city"), ZMLook.Shared("zm city", Color.White, 0.05f));
+        city.AddComponent<MeshRenderer>()
+            .Set(blocks.ToMesh("zm city"), ZMLook.Shared("zm city", Color.White, 0.05f));
         new SceneObject("Windows", city.Transform)
             .AddComponent<MeshRenderer>()
             .Set(windows.ToMesh("zm city windows"), ZMLook.Glow("zm city window", ZMLook.Window));
         var street = new SceneObject("Street", city.Transform).At(centre + new Vector3(0, -30, 0));
         street
             .AddComponent<MeshRenderer>()
-            .Set(MeshShapes.RoundedBox(new Vector3(260, 1, 260), 0.2f, 0), ZMLook.Shared("zm street", Color.Hex("#2A2250")));
+            .Set(
+                MeshShapes.RoundedBox(new Vector3(260, 1, 260), 0.2f, 0),
+                ZMLook.Shared("zm street", Color.Hex("#2A2250"))
+            );
         return city;
     }
 }

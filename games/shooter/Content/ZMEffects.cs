@@ -10,8 +10,8 @@ public static class ZMEffects
 {
     public const float BulletRadius = 0.13f;
 
-    /// <summary>A bullet's mass: the shot's push of 25 sends it at 25 units a second.</summary>
-    public const float BulletMass = 1;
+    /// <summary>A bullet's mass: the shot's push of 25 sends it at 50 units a second.</summary>
+    public const float BulletMass = 0.5f;
 
     /// <summary>
     /// A blob of paint on the bullet layer. It sweeps between physics steps, so that it cannot
@@ -30,7 +30,10 @@ public static class ZMEffects
                 var collider = root.AddComponent<SphereCollider>();
                 collider.Radius = BulletRadius;
                 var view = root.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.Sphere(BulletRadius * 1.15f, 0), ZMLook.Lit("zm paint", Palette.Pink, 0.7f));
+                    .Set(
+                        MeshShapes.Sphere(BulletRadius * 1.15f, 0),
+                        ZMLook.Lit("zm paint", Palette.Pink, 0.7f)
+                    );
                 var info = root.AddComponent<BulletInfo>();
                 info.rb = body;
                 info.mainCollider = collider;
@@ -39,12 +42,23 @@ public static class ZMEffects
             }
         );
 
-    /// <summary>Drops of paint where a bullet lands.</summary>
-    public static Template<ParticleEffect> Splash() =>
-        Burst("Paint splash", count: 16, speed: new(1.5f, 3.5f), size: new(0.08f, 0.18f), life: new(0.35f, 0.6f));
+    /// <summary>Drops of paint where a bullet lands; one template a run, so that the pool reuses them.</summary>
+    public static Template<ParticleEffect> Splash() => s_splash.Value;
+
+    private static readonly RunLocal<Template<ParticleEffect>> s_splash = new(() =>
+        Burst(
+            "Paint splash",
+            count: 16,
+            speed: new(1.5f, 3.5f),
+            size: new(0.08f, 0.18f),
+            life: new(0.35f, 0.6f)
+        )
+    );
 
     /// <summary>Gold stars over a head shot.</summary>
-    public static Template<ParticleEffect> HeadShot() =>
+    public static Template<ParticleEffect> HeadShot() => s_headShot.Value;
+
+    private static readonly RunLocal<Template<ParticleEffect>> s_headShot = new(() =>
         new(
             "Head shot",
             () =>
@@ -57,11 +71,22 @@ public static class ZMEffects
                 fx.Spin = new FloatRange(-360, 360);
                 return root;
             }
-        );
+        )
+    );
 
     /// <summary>The barrel's blast: a big ball of paint thrown out and falling.</summary>
-    public static Template<ParticleEffect> Boom() =>
-        Burst("Paint blast", count: 60, speed: new(4, 8), size: new(0.2f, 0.45f), life: new(0.6f, 1.1f), radius: 0.6f);
+    public static Template<ParticleEffect> Boom() => s_boom.Value;
+
+    private static readonly RunLocal<Template<ParticleEffect>> s_boom = new(() =>
+        Burst(
+            "Paint blast",
+            count: 60,
+            speed: new(4, 8),
+            size: new(0.2f, 0.45f),
+            life: new(0.6f, 1.1f),
+            radius: 0.6f
+        )
+    );
 
     private static Template<ParticleEffect> Burst(
         string name,

@@ -77,7 +77,13 @@ public static class ZMGuns
         var model = new SceneObject("Model", root.Transform);
         var body = ZMLook.Lit($"zm gun {name}", color, 0.5f);
         var dark = ZMLook.Shared("zm gunmetal", ZMLook.Gunmetal, 0.6f);
-        Part(model.Transform, "Body", MeshShapes.RoundedBox(new Vector3(0.2f, 0.2f, 0.42f), 0.07f, 1), body, Vector3.Zero);
+        Part(
+            model.Transform,
+            "Body",
+            MeshShapes.RoundedBox(new Vector3(0.2f, 0.2f, 0.42f), 0.07f, 1),
+            body,
+            Vector3.Zero
+        );
         Part(
             model.Transform,
             "Grip",
@@ -159,13 +165,25 @@ public static class ZMGuns
         var controller = new AnimatorController("zm gun").AddTrigger(ShotTrigger);
         var rest = controller.AddState(
             "Rest",
-            new Clip("Rest").LocalPosition("Model", (0, Vector3.Zero)).LocalRotation("Model", (0, Vector3.Zero))
+            new Clip("Rest")
+                .LocalPosition("Model", (0, Vector3.Zero))
+                .LocalRotation("Model", (0, Vector3.Zero))
         );
         var kick = controller.AddState(
             "Kick",
             new Clip("Kick")
-                .LocalPosition("Model", (0, Vector3.Zero), (0.04f, new Vector3(0, 0.02f, -0.09f)), (0.16f, Vector3.Zero))
-                .LocalRotation("Model", (0, Vector3.Zero), (0.04f, new Vector3(-9, 0, 0)), (0.16f, Vector3.Zero))
+                .LocalPosition(
+                    "Model",
+                    (0, Vector3.Zero),
+                    (0.04f, new Vector3(0, 0.02f, -0.09f)),
+                    (0.16f, Vector3.Zero)
+                )
+                .LocalRotation(
+                    "Model",
+                    (0, Vector3.Zero),
+                    (0.04f, new Vector3(-9, 0, 0)),
+                    (0.16f, Vector3.Zero)
+                )
         );
         controller.AddAnyStateTransition(kick).When(Condition.Trigger(ShotTrigger)).ToSelf();
         kick.AddTransition(rest).AfterExitTime(1);

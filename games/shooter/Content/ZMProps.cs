@@ -36,7 +36,10 @@ public static class ZMProps
     {
         obj.AddComponent<BoxCollider>().Size = new Vector3(size);
         obj.AddComponent<MeshRenderer>()
-            .Set(MeshShapes.RoundedBox(new Vector3(size), size * 0.12f, 1), ZMLook.Lit("zm crate", ZMLook.Crate, 0.2f))
+            .Set(
+                MeshShapes.RoundedBox(new Vector3(size), size * 0.12f, 1),
+                ZMLook.Lit("zm crate", ZMLook.Crate, 0.2f)
+            )
             .CastsBlobShadow = true;
         var band = new SceneObject("Band", obj.Transform);
         band.AddComponent<MeshRenderer>()
@@ -59,7 +62,10 @@ public static class ZMProps
                 trigger.IsTrigger = true;
                 var view = new SceneObject("Drum", root.Transform).At(new Vector3(0, 0.6f, 0));
                 view.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.Cylinder(0.42f, 1.2f, 1, capRounding: 0.08f), ZMLook.Shared("zm barrel", Palette.Red, 0.5f))
+                    .Set(
+                        MeshShapes.Cylinder(0.42f, 1.2f, 1, capRounding: 0.08f),
+                        ZMLook.Shared("zm barrel", Palette.Red, 0.5f)
+                    )
                     .CastsBlobShadow = true;
                 foreach (float y in new[] { 0.25f, 0.95f })
                     new SceneObject("Hoop", root.Transform)
@@ -77,7 +83,11 @@ public static class ZMProps
                 var info = root.AddComponent<BarrelInfo>();
                 info.mainCollider = trigger;
                 info.boomCollider = sphere;
-                info.collisionMask = Layers.Mask(ShooterLayers.Box, ShooterLayers.Bonus, ShooterLayers.EnemyPart);
+                info.collisionMask = Layers.Mask(
+                    ShooterLayers.Box,
+                    ShooterLayers.Bonus,
+                    ShooterLayers.EnemyPart
+                );
                 info.boomFx = ZMEffects.Boom();
                 return root;
             }
@@ -105,14 +115,23 @@ public static class ZMProps
                 var hinge = new SceneObject("Hinge", root.Transform).At(new Vector3(0, 0.65f, -0.35f));
                 var lid = new SceneObject("Lid", hinge.Transform).At(new Vector3(0, 0.1f, 0.35f));
                 lid.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.RoundedBox(new Vector3(1.04f, 0.22f, 0.74f), 0.1f, 1), ZMLook.Shared("zm chest lid", Palette.Gold, 0.6f));
+                    .Set(
+                        MeshShapes.RoundedBox(new Vector3(1.04f, 0.22f, 0.74f), 0.1f, 1),
+                        ZMLook.Shared("zm chest lid", Palette.Gold, 0.6f)
+                    );
                 new SceneObject("Lock", root.Transform)
                     .At(new Vector3(0, 0.62f, 0.37f))
                     .AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.RoundedBox(new Vector3(0.18f, 0.22f, 0.06f), 0.04f, 0), ZMLook.Shared("zm lock", ZMLook.Steel, 0.7f));
+                    .Set(
+                        MeshShapes.RoundedBox(new Vector3(0.18f, 0.22f, 0.06f), 0.04f, 0),
+                        ZMLook.Shared("zm lock", ZMLook.Steel, 0.7f)
+                    );
                 var glow = new SceneObject("Coins", root.Transform).At(new Vector3(0, 0.62f, 0));
                 glow.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.RoundedBox(new Vector3(0.86f, 0.1f, 0.56f), 0.04f, 0), ZMLook.Glow("zm coins", Palette.Gold));
+                    .Set(
+                        MeshShapes.RoundedBox(new Vector3(0.86f, 0.1f, 0.56f), 0.04f, 0),
+                        ZMLook.Glow("zm coins", Palette.Gold)
+                    );
                 glow.SetActive(false);
                 var animator = root.AddComponent<Animator>();
                 animator.Controller = ChestOpening;
@@ -134,7 +153,12 @@ public static class ZMProps
         var open = controller.AddState(
             "Open",
             new Clip("Open")
-                .LocalRotation("Hinge", (0, Vector3.Zero), (0.18f, new Vector3(-120, 0, 0)), (0.3f, new Vector3(-105, 0, 0)))
+                .LocalRotation(
+                    "Hinge",
+                    (0, Vector3.Zero),
+                    (0.18f, new Vector3(-120, 0, 0)),
+                    (0.3f, new Vector3(-105, 0, 0))
+                )
                 .Active("Coins", (0, false), (0.1f, true))
         );
         controller.AddAnyStateTransition(open).When(Condition.Trigger(OpenTrigger));
@@ -157,14 +181,29 @@ public static class ZMProps
                 var steel = ZMLook.Shared("zm chain", ZMLook.Steel, 0.7f);
                 var frame = ZMLook.Shared("zm gallows", ZMLook.Wall.Shade(0.1f));
                 foreach (float x in new[] { -1.3f, 1.3f })
-                    Static(root, "Post", MeshShapes.RoundedBox(new Vector3(0.22f, top, 0.22f), 0.05f, 0), frame, new Vector3(x, top / 2, 0));
-                Static(root, "Beam", MeshShapes.RoundedBox(new Vector3(2.9f, 0.22f, 0.26f), 0.05f, 0), frame, new Vector3(0, top, 0));
+                    Static(
+                        root,
+                        "Post",
+                        MeshShapes.RoundedBox(new Vector3(0.22f, top, 0.22f), 0.05f, 0),
+                        frame,
+                        new Vector3(x, top / 2, 0)
+                    );
+                Static(
+                    root,
+                    "Beam",
+                    MeshShapes.RoundedBox(new Vector3(2.9f, 0.22f, 0.26f), 0.05f, 0),
+                    frame,
+                    new Vector3(0, top, 0)
+                );
 
                 var pad = new SceneObject("Paint pad", root.Transform).At(new Vector3(0, 0.06f, 0));
                 var padCollider = pad.AddComponent<BoxCollider>();
                 padCollider.Size = new Vector3(2.2f, 0.12f, 2.2f);
                 pad.AddComponent<MeshRenderer>()
-                    .Set(MeshShapes.RoundedBox(new Vector3(2.2f, 0.12f, 2.2f), 0.05f, 0), ZMLook.Glow("zm pad", Palette.Cyan));
+                    .Set(
+                        MeshShapes.RoundedBox(new Vector3(2.2f, 0.12f, 2.2f), 0.05f, 0),
+                        ZMLook.Glow("zm pad", Palette.Cyan)
+                    );
                 pad.AddComponent<BarrierPlatformInfo>().mainCollider = padCollider;
 
                 var chain = new SceneObject("Chain", root.Transform) { Layer = ShooterLayers.Bonus };

@@ -30,7 +30,8 @@ public static class ZMRooftops
                 ZMLook.Shared($"zm roof {roof}", roof, 0.15f)
             );
         var walls = new SceneObject("Walls", building.Transform).At(new Vector3(0, -WallDepth / 2 - 0.3f, 0));
-        walls.AddComponent<MeshRenderer>()
+        walls
+            .AddComponent<MeshRenderer>()
             .Set(
                 MeshShapes.RoundedBox(new Vector3(size.X - 0.3f, WallDepth, size.Y - 0.3f), 0.2f, 0),
                 ZMLook.Shared($"zm wall {wall}", wall, 0.1f)
@@ -38,7 +39,9 @@ public static class ZMRooftops
         Windows(walls.Transform, size, wall);
         Rim(building.Transform, size);
         var ground = new SceneObject("Walkable", building.Transform);
-        ground.AddComponent<WalkableArea>().Box(new Vector2(size.X - 2 * EdgeMargin, size.Y - 2 * EdgeMargin));
+        ground
+            .AddComponent<WalkableArea>()
+            .Box(new Vector2(size.X - 2 * EdgeMargin, size.Y - 2 * EdgeMargin));
         return building;
     }
 
@@ -63,7 +66,9 @@ public static class ZMRooftops
             }
         }
         var windows = new SceneObject("Windows", walls);
-        windows.AddComponent<MeshRenderer>().Set(builder.ToMesh("zm windows"), ZMLook.Glow("zm window", ZMLook.Window));
+        windows
+            .AddComponent<MeshRenderer>()
+            .Set(builder.ToMesh("zm windows"), ZMLook.Glow("zm window", ZMLook.Window));
     }
 
     /// <summary>A low, rounded rim round the roof's edge, pink against the violet.</summary>
@@ -109,7 +114,9 @@ public static class ZMRooftops
         var rope = MeshShapes.RoundedBox(new Vector3(0.08f, 0.08f, length), 0.03f, 0);
         boards.Add(rope, new Vector3(-width / 2, 0.5f, 0), ZMLook.Steel);
         boards.Add(rope, new Vector3(width / 2, 0.5f, 0), ZMLook.Steel);
-        bridge.AddComponent<MeshRenderer>().Set(boards.ToMesh("zm plank"), ZMLook.Shared("zm plank", ZMLook.Plank, 0.2f));
+        bridge
+            .AddComponent<MeshRenderer>()
+            .Set(boards.ToMesh("zm plank"), ZMLook.Shared("zm plank", ZMLook.Plank, 0.2f));
         bridge.AddComponent<BoxCollider>().Size = new Vector3(width, 0.14f, length);
         bridge
             .AddComponent<WalkableLink>()

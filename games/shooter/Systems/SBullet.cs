@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Vorlane7.Arcade.Physics;
 using Vorlane7.Jostlejam.Components;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark.Components;
@@ -53,18 +54,82 @@ public sealed class SBullet : BaseSystem<BulletInfo>
             view.Material = skin.BulletMaterial;
         if (info.mainCollider is not { } collider)
             return;
-        var impact = CollisionContacts
-            .Of(collider)
-            .Entered.Where(c => c.ThisCollider == collider && c.Contacts.Count > 0)
-            .Take(1)
-            .Subscribe(c => Impact(info, c));
-        info.LifetimeDisposables.Add(impact);
-        LifetimeDisposables.Add(impact);
+        var flight = new Flight();
+        Own(
+            info,
+            CollisionContacts
+                .Of(collider)
+                .Entered.Where(c => c.ThisCollider == collider && c.Contacts.Count > 0)
+                .Subscribe(c => Impact(info, flight, c.Contacts))
+        );
+        if (info.rb is { } body)
+            Own(info, PhysicsSteps.Every().Subscribe(_ => Sweep(info, flight, body, collider)));
     }
 
-    private void Impact(BulletInfo bullet, Collision collision)
+    /// <summary>What the impact of one flight knows between steps.</summary>
+    private sealed class Flight
     {
-        var contacts = collision.Contacts;
+        public bool Landed;
+        public Vector3 Heading;
+        public float Speed;
+    }
+
+    /// <summary>
+    /// Looks along the bullet's way over the coming step. The body's own sweep stops a fast
+    /// bullet just short of a thin limb, where no contact is told, and a bullet may land
+    /// between two steps; either way the surface ahead is where the paint goes.
+    /// </summary>
+    private void Sweep(BulletInfo info, Flight flight, Rigidbody body, Collider collider)
+    {
+        if (flight.Landed || !collider.Enabled)
+            return;
+        var velocity = body.Velocity;
+        float speed = velocity.Length();
+        if (speed > MovingSpeed)
+        {
+            flight.Heading = velocity / speed;
+            flight.Speed = speed;
+        }
+        if (flight.Speed == 0)
+            return;
+        float radius = collider is SphereCollider sphere ? sphere.Radius * MaxScale(info.Transform) : 0;
+        float reach = flight.Speed * Clock.FixedStep + radius + ContactSkin;
+        foreach (var hit in Physics.RaycastAll(new Ray(body.Position, flight.Heading), reach, s_solid.Value))
+        {
+            if (hit.Collider.IsTrigger || hit.Collider == collider)
+                continue;
+            Impact(info, flight, new[] { new ContactPoint(hit.Point, hit.Normal, collider, hit.Collider) });
+            return;
+        }
+    }
+
+    private static float MaxScale(Transform t)
+    {
+        var s = t.LossyScale;
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+    }
+
+    /// <summary>Below this a bullet has come to rest and keeps the heading it last had.</summary>
+    private const float MovingSpeed = 0.5f;
+
+    /// <summary>How near ahead a surface counts as met.</summary>
+    private const float ContactSkin = 0.05f;
+
+    /// <summary>The layers that stop paint, as the collision matrix has them.</summary>
+    private static readonly RunLocal<int> s_solid = new(() =>
+    {
+        int mask = 0;
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != Layers.IgnoreRaycast && Physics.GetLayerCollision(ShooterLayers.Bullet, layer))
+                mask |= 1 << layer;
+        return mask;
+    });
+
+    private void Impact(BulletInfo bullet, Flight flight, IReadOnlyList<ContactPoint> contacts)
+    {
+        if (flight.Landed)
+            return;
+        flight.Landed = true;
         var point = contacts[0].Point;
         var skin = _collection!.SelectedItem.Value;
         var parts = new List<EnemyPaintablePart>();
@@ -93,6 +158,12 @@ public sealed class SBullet : BaseSystem<BulletInfo>
         if (bullet.explosion)
             Burst(point + contacts[0].Normal * FragmentClearance);
         _pool?.Despawn(bullet.SceneObject);
+    }
+
+    private void Own(BulletInfo info, IDisposable subscription)
+    {
+        info.LifetimeDisposables.Add(subscription);
+        LifetimeDisposables.Add(subscription);
     }
 
     /// <summary>Gives a box's renderer another material.</summary>

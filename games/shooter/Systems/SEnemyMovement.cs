@@ -39,7 +39,7 @@ public sealed class SEnemyMovement : BaseSystem<EnemyMainInfo>
                 .EveryUpdate()
                 .Subscribe(_ =>
                 {
-                    agent.IsStopped = agent.RemainingDistance <= agent.StoppingDistance;
+                    agent.IsStopped = NavigationArrival.Arrived(agent);
                     enemy.Walking.Value = !agent.IsStopped;
                 })
         );

@@ -117,7 +117,7 @@ public sealed class SPlatforms : BaseSystem<PlatformInfo>
     {
         if (player.agent is not { } agent)
             return;
-        agent.IsStopped = agent.RemainingDistance <= agent.StoppingDistance;
+        agent.IsStopped = NavigationArrival.Arrived(agent);
         player.IsWalking.Value = !agent.IsStopped;
     }
 
