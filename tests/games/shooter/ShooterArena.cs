@@ -133,31 +133,38 @@ internal sealed class ShooterArena : IDisposable
     /// </summary>
     public bool PlayWell(float maxSeconds = 80)
     {
-        bool held = false;
         bool done = RunUntil(
             () =>
             {
                 if (Results.Count > 0)
                     return true;
-                var target = AimPoint();
-                if (target is { } at && OnScreen(at))
-                {
-                    if (!held)
-                        Engine.Pointer.QueueDown(at);
-                    else
-                        Engine.Pointer.QueueMove(at);
-                    held = true;
-                }
-                else if (held)
-                {
-                    Engine.Pointer.QueueUp(Engine.Pointer.Position);
-                    held = false;
-                }
+                Aim();
                 return false;
             },
             maxSeconds
         );
         return done && Results.Count > 0 && Results[0];
+    }
+
+    private bool _held;
+
+    /// <summary>One frame of steady play: the finger goes to the limb to shoot, or lifts while there is none.</summary>
+    public void Aim()
+    {
+        var target = AimPoint();
+        if (target is { } at && OnScreen(at))
+        {
+            if (!_held)
+                Engine.Pointer.QueueDown(at);
+            else
+                Engine.Pointer.QueueMove(at);
+            _held = true;
+        }
+        else if (_held)
+        {
+            Engine.Pointer.QueueUp(Engine.Pointer.Position);
+            _held = false;
+        }
     }
 
     private static bool OnScreen(Vector2 at) => at.X is > 20 and < 1060 && at.Y is > 20 and < 1900;
