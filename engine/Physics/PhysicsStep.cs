@@ -5,13 +5,17 @@ namespace Glowdeck.Engine;
 internal sealed partial class PhysicsWorld
 {
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<bool> _ownPoses = new();
 
     public void AddRigidbody(Rigidbody rigidbody)
     {
         if (rigidbody.Body is not null)
             return;
         rigidbody.CreateBody(_world);
-        _bodies.Add(rigidbody);
+        // Parents before children, so that a body carried by another's write-back writes after it.
+        int depth = Depth(rigidbody);
+        int at = _bodies.FindIndex(b => Depth(b) > depth);
+        _bodies.Insert(at < 0 ? _bodies.Count : at, rigidbody);
         foreach (var c in rigidbody.SceneObject.GetComponentsInChildren<Collider>())
             if (c.Registered && c.AttachedRigidbody != rigidbody && FindRigidbody(c) == rigidbody)
                 Rebuild(c);
@@ -32,9 +36,18 @@ internal sealed partial class PhysicsWorld
             Attach(c);
     }
 
+    private static int Depth(Rigidbody rigidbody)
+    {
+        int depth = 0;
+        for (var t = rigidbody.Transform.Parent; t is not null; t = t.Parent)
+            depth++;
+        return depth;
+    }
+
     private void Step()
     {
         SyncMoved();
+        KeepJoints();
         foreach (var rigidbody in _bodies)
         {
             rigidbody.SyncFromTransform();
@@ -54,8 +67,11 @@ internal sealed partial class PhysicsWorld
             return;
         var clock = _engine.Time;
         float alpha = Math.Clamp((float)((clock.Time - clock.FixedTime) / Clock.FixedStep), 0, 1);
+        _ownPoses.Clear();
         foreach (var rigidbody in _bodies)
-            rigidbody.ShowBlend(alpha);
+            _ownPoses.Add(rigidbody.ShowsOwnPose);
+        for (int i = 0; i < _bodies.Count; i++)
+            _bodies[i].ShowBlend(alpha, _ownPoses[i]);
     }
 
     private static bool IsDynamic(RigidBody body) => body.MotionType == MotionType.Dynamic;

@@ -208,6 +208,12 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             return false;
         if (a.AttachedRigidbody is not null && a.AttachedRigidbody == b.AttachedRigidbody)
             return false;
+        if (
+            a.AttachedRigidbody?.Body is { } bodyA
+            && b.AttachedRigidbody?.Body is { } bodyB
+            && Unpaired(bodyA, bodyB)
+        )
+            return false;
         if (a.IsTrigger || b.IsTrigger)
             return false;
         return GetLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer);

@@ -61,6 +61,8 @@ public sealed class Rigidbody : Component
         get => _isKinematic;
         set
         {
+            if (_isKinematic && !value && Body is not null)
+                LetGo(Body);
             _isKinematic = value;
             if (Body is not null)
                 Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -311,10 +313,43 @@ public sealed class Rigidbody : Component
     {
         if (Body is null || Transform.Version == _writtenVersion)
             return;
+        if (_isKinematic)
+            Follow(Body);
         Body.Position = Transform.Position.ToJ();
         Body.Orientation = Transform.Rotation.ToJ();
         ResetInterpolation();
     }
+
+    /// <summary>A kinematic body led by its transform (an animated limb) notes how fast it is led.</summary>
+    private void Follow(RigidBody body)
+    {
+        double now = GameEngine.Current.Time.Time;
+        float dt = (float)(now - _followedAt);
+        if (dt < 1e-4f)
+            return;
+        _followVelocity =
+            dt > MaxFollowGap ? Vector3.Zero : (Transform.Position - body.Position.ToNumerics()) / dt;
+        _followedAt = now;
+    }
+
+    /// <summary>Let go of, a body that was led keeps going the way it was led, as a falling runner does.</summary>
+    private void LetGo(RigidBody body)
+    {
+        bool recent = GameEngine.Current.Time.Time - _followedAt <= MaxFollowGap;
+        if (recent && body.Velocity.ToNumerics() == Vector3.Zero)
+        {
+            var v = _followVelocity;
+            if (v.Length() > MaxLeadSpeed)
+                v = Vector3.Normalize(v) * MaxLeadSpeed;
+            body.Velocity = v.ToJ();
+        }
+        body.SetActivationState(true);
+    }
+
+    private const float MaxFollowGap = 0.1f;
+    private const float MaxLeadSpeed = 8f;
+    private Vector3 _followVelocity;
+    private double _followedAt = double.NegativeInfinity;
 
     private void ResetInterpolation()
     {
@@ -336,10 +371,17 @@ public sealed class Rigidbody : Component
         Write(_currentPosition, _currentRotation);
     }
 
-    /// <summary>Before drawing: the pose a fraction of the way from the last step to the one before.</summary>
-    internal void ShowBlend(float alpha)
+    /// <summary>Whether nothing but the physics has placed the transform since the body last wrote it.</summary>
+    internal bool ShowsOwnPose => Transform.Version == _writtenVersion;
+
+    /// <summary>
+    /// Before drawing: the pose a fraction of the way from the last step to the one before.
+    /// <paramref name="ownPose"/> is whether it showed its own pose before any body wrote this
+    /// frame: a body further up writing first carries this one along, which is no move by hand.
+    /// </summary>
+    internal void ShowBlend(float alpha, bool ownPose)
     {
-        if (Body is null || !Interpolate || Transform.Version != _writtenVersion)
+        if (Body is null || !Interpolate || !ownPose)
             return;
         Write(
             Vector3.Lerp(_previousPosition, _currentPosition, alpha),
