@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Looks;
 
 namespace Vorlane7.Quiltrace.Infos;
 
@@ -18,8 +19,7 @@ public sealed class ColorSchemeMaterialInfo : ColorSchemeInfo
     /// <summary>A scheme without a material of its own keeps the mesh as it is.</summary>
     public override void SetColorScheme(int schemeId)
     {
-        if (_mesh is null || schemeId < 0 || schemeId >= materials.Length)
-            return;
-        _mesh.Material = materials[schemeId];
+        if (_mesh is not null && SchemeLooks.For(materials, schemeId) is { } material)
+            _mesh.Material = material;
     }
 }

@@ -1,6 +1,7 @@
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using R3;
+using Vorlane7.Arcade.Skins;
 
 namespace Vorlane7.Quiltrace.Managers;
 
@@ -18,15 +19,7 @@ public sealed class CCollection : Contract<CCollection>
     public ReactiveCommand<CollectionItem> OnItemUnlocked { get; } = new();
     public ReactiveProperty<bool> EnoughMoney { get; } = new(false);
 
-    public CollectionItem? GetItem(int id)
-    {
-        foreach (var page in Items)
-        foreach (var item in page)
-            if (item.Id == id)
-                return item;
-        return null;
-    }
+    public CollectionItem? GetItem(int id) => SkinPages.GetItem(Items, id);
 
-    public List<CollectionItem> GetLockedItems() =>
-        Items.SelectMany(page => page).Where(item => !item.IsUnlocked).ToList();
+    public List<CollectionItem> GetLockedItems() => SkinPages.GetLockedItems(Items);
 }

@@ -1,10 +1,10 @@
 using Glowdeck.Engine;
-using Kestrune.Common.Extensions;
+using Vorlane7.Arcade.Skins;
 
 namespace Vorlane7.Quiltrace.Managers;
 
 /// <summary>A skin at run time; its id counts over all pages, in order, and indexes the stored skin list.</summary>
-public sealed class CollectionItem : IWeighted
+public sealed class CollectionItem : ISkinItem
 {
     public int Id { get; set; }
     public Sprite? Preview { get; set; }

@@ -3,6 +3,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Vorlane7.Arcade.Skins;
 using Vorlane7.Quiltrace.Configs;
 using Vorlane7.Quiltrace.UI;
 
@@ -44,37 +45,27 @@ public sealed class MCollection : Component
 
     private void BuildItems()
     {
-        var items = _contract!.Items;
         var stored = _data!.SkinItemsData.Value;
-        items.Clear();
-        int id = 0;
-        foreach (var page in _config!.CollectionPages)
-        {
-            var list = new ObservableList<CollectionItem>();
-            foreach (var skin in page.skinItemConfigs)
-            {
-                list.Add(
-                    new CollectionItem
-                    {
-                        Id = id,
-                        Preview = skin.preview,
-                        Weight = skin.weight,
-                        PlayerTexture = skin.playerTexture,
-                        TrailTexture = skin.trailTexture,
-                        IsUnlocked = id < stored.Count && stored[id].IsUnlocked,
-                    }
-                );
-                id++;
-            }
-            items.Add(list);
-        }
+        SkinPages.Build(
+            _contract!.Items,
+            _config!.CollectionPages.Select(page => page.skinItemConfigs),
+            id => id < stored.Count && stored[id].IsUnlocked,
+            (skin, id, unlocked) =>
+                new CollectionItem
+                {
+                    Id = id,
+                    Preview = skin.preview,
+                    Weight = skin.weight,
+                    PlayerTexture = skin.playerTexture,
+                    TrailTexture = skin.trailTexture,
+                    IsUnlocked = unlocked,
+                }
+        );
     }
 
     /// <summary>The price of the page's next skin, from the number already unlocked on it.</summary>
     public int PagePrice(int page) =>
-        _config!
-            .CollectionPages[page]
-            .GetSkinItemPrice(_contract!.Items[page].Count(item => item.IsUnlocked));
+        _config!.CollectionPages[page].GetSkinItemPrice(SkinPages.UnlockedCount(_contract!.Items[page]));
 
     private void BuyRandomSkinItem(int page)
     {
@@ -82,14 +73,8 @@ public sealed class MCollection : Component
         var data = _data!;
         if (page < 0 || page >= contract.Items.Count || page >= _config!.CollectionPages.Count)
             return;
-        // Only a skin of some weight can be drawn; a page offering none charges nothing.
-        var drawable = contract.Items[page].Where(item => !item.IsUnlocked && item.Weight > 0).ToArray();
-        int price = PagePrice(page);
-        if (drawable.Length == 0 || data.Money.Value < price)
+        if (SkinPages.Buy(contract.Items[page], PagePrice(page), data.Money) is not { } item)
             return;
-        data.Money.Value -= price;
-        var item = drawable.GetRandomWeight();
-        item.IsUnlocked = true;
         // The unlock is stored together with the payment, so that quitting during the draw
         // never takes the money without the skin.
         data.StoreSkinUnlock.Execute(item);

@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using R3;
+using Vorlane7.Arcade.Sound;
 using Vorlane7.Quiltrace.Configs;
 
 namespace Vorlane7.Quiltrace.Managers;
@@ -19,6 +20,7 @@ public sealed class MSound : Component
 
     private CSound? _contract;
     private CData? _data;
+    private SoundSources? _sources;
     private readonly CompositeDisposable _lifetimeDisposables = new();
 
     protected override void OnLifecycleEnable() => Enable();
@@ -35,15 +37,26 @@ public sealed class MSound : Component
         life.Add(_contract.PlaySound.Subscribe(PlaySound));
         life.Add(_data.SoundEnabled.Where(on => on).Subscribe(_ => PlayMusic(settings?.music)));
         life.Add(_contract.PlayLoopedSound.Subscribe(PlayLoopedSound));
-        life.Add(_contract.StopLoopedSound.Subscribe(_ => loopedSoundSource?.Stop()));
+        life.Add(_contract.StopLoopedSound.Subscribe(_ => Sources.StopLooped()));
         // The contract stays registered until the scene's container is emptied, as the windows
         // that play through it may outlive this manager's enabling.
         if (App.Common.Resolve<CSound>() != _contract)
             App.Common.Register(_contract);
-        life.Add(_data.SoundEnabled.Subscribe(Mute));
+        life.Add(_data.SoundEnabled.Subscribe(Sources.Mute));
     }
 
-    private bool SoundOn => _data?.SoundEnabled.Value == true;
+    /// <summary>The three sources as set on this manager, played under the stored sound switch.</summary>
+    private SoundSources Sources
+    {
+        get
+        {
+            _sources ??= new SoundSources(() => _data?.SoundEnabled.Value == true);
+            _sources.Music = musicSource;
+            _sources.Sound = soundSource;
+            _sources.Looped = loopedSoundSource;
+            return _sources;
+        }
+    }
 
     public void PlaySound(SoundType type)
     {
@@ -51,16 +64,8 @@ public sealed class MSound : Component
             PlaySound(entry);
     }
 
-    public void PlaySound(SoundClipSettings clip)
-    {
-        if (clip.Clip is null)
-        {
-            GameLog.Warning($"[MSound] {clip.Type} sound is missing");
-            return;
-        }
-        if (SoundOn)
-            soundSource?.PlayOneShot(clip.Clip, clip.Volume);
-    }
+    public void PlaySound(SoundClipSettings clip) =>
+        Sources.PlayOnce(clip.Clip, clip.Volume, clip.Type.ToString());
 
     public void PlayLoopedSound(SoundType type)
     {
@@ -68,43 +73,11 @@ public sealed class MSound : Component
             PlayLoopedSound(entry);
     }
 
-    public void PlayLoopedSound(SoundClipSettings clip)
-    {
-        if (clip.Clip is null)
-        {
-            GameLog.Warning($"[MSound] {clip.Type} sound is missing");
-            return;
-        }
-        if (loopedSoundSource is not { } source)
-            return;
-        if (source.Clip != clip.Clip)
-        {
-            source.Clip = clip.Clip;
-            source.Volume = clip.Volume;
-            source.Loop = true;
-        }
-        if (SoundOn)
-            source.Play();
-    }
+    public void PlayLoopedSound(SoundClipSettings clip) =>
+        Sources.PlayLooped(clip.Clip, clip.Volume, clip.Type.ToString());
 
-    public void PlayMusic(MusicClipSettings? music)
-    {
-        if (music?.Clip is null)
-        {
-            GameLog.Warning($"[MSound] {music?.Type ?? MusicType.Default} music is missing");
-            return;
-        }
-        if (musicSource is not { } source)
-            return;
-        if (source.Clip != music.Clip)
-        {
-            source.Clip = music.Clip;
-            source.Volume = music.Volume;
-            source.Loop = true;
-        }
-        if (SoundOn)
-            source.Play();
-    }
+    public void PlayMusic(MusicClipSettings? music) =>
+        Sources.PlayMusic(music?.Clip, music?.Volume ?? 0, (music?.Type ?? MusicType.Default).ToString());
 
     /// <summary>
     /// The first entry of the type. A type without an entry is reported and stays silent: a
@@ -117,12 +90,5 @@ public sealed class MSound : Component
                 return entry;
         GameLog.Warning($"[MSound] {type} sound is missing");
         return null;
-    }
-
-    private void Mute(bool soundOn)
-    {
-        foreach (var source in new[] { loopedSoundSource, soundSource, musicSource })
-            if (source is not null)
-                source.Mute = !soundOn;
     }
 }

@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using R3;
+using Vorlane7.Arcade.Looks;
 using Vorlane7.Quiltrace.Configs;
 using Vorlane7.Quiltrace.Infos;
 using Vorlane7.Quiltrace.Managers;
@@ -47,14 +48,16 @@ public sealed class SColorScheme : BaseSystem<ColorSchemeInfo>
     public static void Paint(Camera? camera, ColorConfig.Scheme scheme)
     {
         // No level has chosen a scheme yet: an empty one would paint the sky black.
-        if (camera is null || camera.IsDestroyed || scheme == default)
+        if (scheme == default)
             return;
-        var air = camera.Atmosphere;
-        air.SkyTop = scheme.bg.top;
-        air.SkyHorizon = scheme.bg.horizon;
-        air.SkyBottom = scheme.bg.bottom;
-        air.FogColor = scheme.fogColor;
-        air.FogStart = FogStart;
-        air.FogEnd = FogEnd;
+        SchemeLooks.PaintSky(
+            camera,
+            scheme.bg.top,
+            scheme.bg.horizon,
+            scheme.bg.bottom,
+            scheme.fogColor,
+            FogStart,
+            FogEnd
+        );
     }
 }

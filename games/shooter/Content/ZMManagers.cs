@@ -4,6 +4,7 @@ using Vorlane7.Zestmark.Components;
 using Vorlane7.Zestmark.Configs;
 using Vorlane7.Zestmark.Infos;
 using Vorlane7.Zestmark.Managers;
+using Vorlane7.Zestmark.Systems;
 
 namespace Vorlane7.Zestmark.Content;
 
@@ -23,22 +24,33 @@ public static class ZMManagers
         global::Glowdeck.Engine.Template? Key = null
     );
 
-    /// <summary>The managers put on the root; the scene sets the scenery that the colours refresh.</summary>
-    public sealed record Built(MConfig Config, MGame Game);
+    /// <summary>The managers put on the root; the scene gives the colours the city that they refresh.</summary>
+    public sealed record Built(
+        MConfig Config,
+        MCollection Collection,
+        MSound Sound,
+        SColorScheme Colours,
+        MGame Game
+    );
 
     public const int KeySpawnEveryLevel = 3;
 
-    public static Built Build(SceneObject root, Templates templates)
+    /// <param name="sound">The clips to play; the shooter's own when none is given.</param>
+    public static Built Build(SceneObject root, Templates templates, SoundConfig? sound = null)
     {
         var config = root.AddComponent<MConfig>();
         config.coreConfig = Core(templates);
-        config.collectionConfig = new();
-        config.colorConfig = new ColorConfig();
-        config.upgradeConfig = new UpgradesConfig();
+        config.collectionConfig = ZMSkins.Pages();
+        config.colorConfig = ZMColors.Config();
+        config.upgradeConfig = ZMUpgrades.Config();
         config.chestsConfig = Chests(templates.Key);
         root.AddComponent<MData>();
+        var collection = root.AddComponent<MCollection>();
+        var player = ZMSound.Build(root.Transform, sound);
+        // The colours follow the level from its first frame, before play starts.
+        var colours = new SceneObject("Colours", root.Transform).AddComponent<SColorScheme>();
         var game = new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
-        return new Built(config, game);
+        return new Built(config, collection, player, colours, game);
     }
 
     public static CoreConfig Core(Templates templates) =>

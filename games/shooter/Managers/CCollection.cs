@@ -1,6 +1,7 @@
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using R3;
+using Vorlane7.Arcade.Skins;
 
 namespace Vorlane7.Zestmark.Managers;
 
@@ -17,15 +18,7 @@ public sealed class CCollection : Contract<CCollection>
     /// <summary>A skin whose unlocking is to be stored and shown.</summary>
     public ReactiveCommand<CollectionItem> OnItemUnlocked { get; } = new();
 
-    public CollectionItem? GetItem(int id)
-    {
-        foreach (var page in Items)
-        foreach (var item in page)
-            if (item.Id == id)
-                return item;
-        return null;
-    }
+    public CollectionItem? GetItem(int id) => SkinPages.GetItem(Items, id);
 
-    public List<CollectionItem> GetLockedItems() =>
-        Items.SelectMany(page => page).Where(item => !item.IsUnlocked).ToList();
+    public List<CollectionItem> GetLockedItems() => SkinPages.GetLockedItems(Items);
 }

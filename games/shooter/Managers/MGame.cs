@@ -57,6 +57,9 @@ public sealed class MGame : Component
         life.Add(contract.OnLevelCompleted.Subscribe(OnLevelCompleted));
         life.Add(contract.StartGameplay.Subscribe(_ => StartGameplay()));
         life.Add(contract.NextColorScheme.Subscribe(_ => LoadLevel(NextScheme(), true)));
+        // The hero appears as the systems wake, before those that take his gun as they start:
+        // equipping him then gives them the selected gun rather than the template's.
+        life.Add(contract.Player.Where(p => p is not null).Subscribe(_ => Equip()));
         LoadLevel(RandomScheme(), true);
 
         _collection = await common.ResolveWhileAlive<CCollection>(this);
@@ -90,9 +93,6 @@ public sealed class MGame : Component
     public async void StartGameplay()
     {
         App.Systems?.SetActive(true);
-        // The hero appears as the systems wake; equipping him at once lets the systems that take
-        // his gun while they start take the selected one.
-        Equip();
         await Frames.Delay(EquipDelay, this);
         if (!IsDestroyed)
             Equip();

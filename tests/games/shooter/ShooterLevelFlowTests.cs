@@ -1,7 +1,10 @@
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.ManagersCore;
+using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Zestmark;
+using Vorlane7.Zestmark.Components;
 using Vorlane7.Zestmark.Managers;
 using Xunit;
 using AllModules = Kestrune.Common.Modules.Modules;
@@ -70,6 +73,29 @@ public sealed class ShooterLevelFlowTests
         Assert.False(AllModules.All.Resolve<CVibrationsManager>()!.VibrationsEnabled.Value);
     }
 
+    [Fact]
+    public void Play_starts_once_at_the_shells_start_flag_even_when_it_is_already_raised()
+    {
+        MGames games = null!;
+        using var stage = new ShooterStage(configure: _ =>
+        {
+            // The shell's rotation, with its flag already up, as when the scene has just loaded.
+            var holder = new SceneObject("Shell");
+            holder.SetActive(false);
+            games = holder.AddComponent<MGames>();
+            games.GameShouldStart.Value = true;
+            ManagersContainer.Instance!.RegisterManager(games);
+        });
+        int starts = 0;
+        stage.Game.StartGameplay.Subscribe(_ => starts++);
+        Assert.True(stage.Systems.ActiveSelf);
+
+        games.GameShouldStart.Value = false;
+        games.GameShouldStart.Value = true;
+        stage.Frames(2);
+        Assert.Equal(0, starts);
+    }
+
     [Theory]
     [InlineData(true, false, 3)]
     [InlineData(false, true, 2)]
@@ -105,9 +131,6 @@ public sealed class ShooterLevelFlowTests
         var hero = stage.Hero(0, 3, 5);
 
         stage.Game.StartGameplay.Execute(Unit.Default);
-
-        // The gun is in the hero's hand at once, before the systems that shoot have looked.
-        Assert.Same(hero.guns[equipped], hero.gun);
         stage.Frames(2);
         Assert.Same(hero.guns[equipped], hero.gun);
         Assert.Equal(
@@ -117,15 +140,45 @@ public sealed class ShooterLevelFlowTests
         Assert.Equal(equipped, stage.Engine.Store.GetInt("SelectedGunId"));
     }
 
+    /// <summary>Creates the hero as it wakes, as the spawning system does.</summary>
+    private sealed class Spawner : Component
+    {
+        public ShooterStage Stage = null!;
+
+        protected internal override void OnLifecycleEnable() => Stage.Hero(0, 3, 5);
+    }
+
+    /// <summary>Takes the hero's gun as it wakes, as the shooting system does.</summary>
+    private sealed class GunReader : Component
+    {
+        public ShooterStage Stage = null!;
+        public GunInfo? Gun;
+
+        protected internal override void OnLifecycleEnable() => Gun = Stage.Game.Player.Value?.gun;
+    }
+
+    [Fact]
+    public void A_system_that_takes_the_gun_as_play_starts_takes_the_selected_one()
+    {
+        using var stage = new ShooterStage(stored: store => store.SetInt("SelectedGunId", 2));
+        new SceneObject("Spawn", stage.Systems.Transform).AddComponent<Spawner>().Stage = stage;
+        var reader = new SceneObject("Shoot", stage.Systems.Transform).AddComponent<GunReader>();
+        reader.Stage = stage;
+
+        stage.Game.StartGameplay.Execute(Unit.Default);
+
+        Assert.Same(stage.Game.Player.Value!.guns[2], reader.Gun);
+    }
+
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(2, 4)]
+    [InlineData(2, 2)]
     public void The_next_level_selects_the_first_gun_that_it_brings(int counter, int selected)
     {
         using var stage = new ShooterStage(stored: store =>
         {
             store.SetInt("ZMCurrentLevelNumber", counter);
-            store.SetInt("SelectedGunId", 4);
+            store.SetInt("SelectedGunId", 2);
         });
         stage.Hero(0, 3, 3);
 

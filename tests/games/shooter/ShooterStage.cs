@@ -3,7 +3,9 @@ using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using Vorlane7.Template.Infos;
 using Vorlane7.Utils;
+using Vorlane7.Zestmark;
 using Vorlane7.Zestmark.Components;
+using Vorlane7.Zestmark.Configs;
 using Vorlane7.Zestmark.Content;
 using Vorlane7.Zestmark.Infos;
 using Vorlane7.Zestmark.Managers;
@@ -13,7 +15,7 @@ namespace Glowdeck.Tests.Games.Shooter;
 
 /// <summary>
 /// The shooter's managers on a scene root without the shell: plain levels (each root named after
-/// its index), the shared pool, the scene's own vibration module and an inactive systems root.
+/// its index), the game camera, the shared pool, the scene's own vibration module and an inactive systems root.
 /// </summary>
 internal sealed class ShooterStage : IDisposable
 {
@@ -21,9 +23,16 @@ internal sealed class ShooterStage : IDisposable
     public readonly SceneObject Root;
     public readonly SceneObject Systems;
     public readonly ObjectPool Pool;
+    public readonly Camera Camera;
     public readonly ZMManagers.Built Managers;
 
-    public ShooterStage(int levels = 4, int cyclingLevel = 1, Action<SettingsStore>? stored = null)
+    public ShooterStage(
+        int levels = 4,
+        int cyclingLevel = 1,
+        Action<SettingsStore>? stored = null,
+        Action<MConfig>? configure = null,
+        SoundConfig? sound = null
+    )
     {
         var store = SettingsStore.InMemory();
         stored?.Invoke(store);
@@ -36,6 +45,9 @@ internal sealed class ShooterStage : IDisposable
         Root.AddComponent<ZMApp>()._systems = Systems;
         new SceneObject("Vibrations", Root.Transform).AddComponent<VibrationsManager>()._config =
             new VibrationsConfig();
+        var eye = new SceneObject("Camera", Root.Transform);
+        Camera = eye.AddComponent<Camera>();
+        eye.AddComponent<ActiveCamera>();
         Pool = new SceneObject("Pool", Root.Transform).AddComponent<ObjectPool>();
         Pool.PoolName = SharedPool.Name;
         Managers = ZMManagers.Build(
@@ -46,10 +58,11 @@ internal sealed class ShooterStage : IDisposable
                 Hero: null,
                 Bullet: null,
                 Splash: null
-            )
+            ),
+            // Rendering the clips takes a while; the tests that listen bring their own.
+            sound ?? new SoundConfig()
         );
-        if (ZMApp.Common.Resolve<CCollection>() is null)
-            ZMApp.Common.Register(Contract<CCollection>.Get(Root));
+        configure?.Invoke(Managers.Config);
         Root.SetActive(true);
         Frames(3);
     }
@@ -85,6 +98,7 @@ internal sealed class ShooterStage : IDisposable
 
     public CGame Game => ZMApp.Common.Resolve<CGame>()!;
     public CData Data => ZMApp.Common.Resolve<CData>()!;
+    public CCollection Collection => ZMApp.Common.Resolve<CCollection>()!;
 
     /// <summary>The index of the level on show.</summary>
     public int LevelShown => int.Parse(Game.CurrentLevel.Value!.SceneObject.Name);
