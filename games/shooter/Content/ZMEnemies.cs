@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glowdeck.Art;
+using Glowdeck.Art.Figures;
 using Glowdeck.Engine;
 using Vorlane7.Jostlejam.Components;
 using Vorlane7.Template.Infos;
@@ -8,54 +8,39 @@ namespace Vorlane7.Zestmark.Content;
 
 /// <summary>
 /// The three enemies: the normal runner, the fast one that any paint fells, and the big slow
-/// one. Each limb of the body takes paint on its own and rides a kinematic body that drops as a
-/// ragdoll when the enemy falls.
+/// one. Each limb wears a shell that takes paint on its own; under the shells the limbs ride
+/// kinematic bodies, jointed, that drop as a ragdoll when the enemy falls.
 /// </summary>
 public static class ZMEnemies
 {
+    /// <summary>The enemy's reach that loses the level when it touches the hero's.</summary>
     public const float ReachRadius = 0.35f;
 
-    public static Template<EnemyMainInfo> Normal() =>
-        Enemy(
-            "Runner",
-            scale: 1,
-            speed: 1.7f,
-            radius: 0.4f,
-            oneShot: false,
-            Color.Hex("#F2F0FF"),
-            Color.Hex("#4B4A7A")
-        );
+    /// <summary>How much larger a paint shell is than the limb it covers, so that paint meets it first.</summary>
+    public const float ShellGrowth = 1.06f;
 
-    public static Template<EnemyMainInfo> Fast() =>
-        Enemy(
-            "Sprinter",
-            scale: 0.85f,
-            speed: 3f,
-            radius: 0.35f,
-            oneShot: true,
-            Color.Hex("#E8FFF6"),
-            Color.Hex("#2F7A6B")
-        );
+    public static Template<EnemyMainInfo> Normal() => s_normal.Value;
 
-    public static Template<EnemyMainInfo> Big() =>
-        Enemy(
-            "Brute",
-            scale: 1.45f,
-            speed: 1.2f,
-            radius: 0.6f,
-            oneShot: false,
-            Color.Hex("#FFF1E6"),
-            Color.Hex("#7A4B4B")
-        );
+    public static Template<EnemyMainInfo> Fast() => s_fast.Value;
+
+    public static Template<EnemyMainInfo> Big() => s_big.Value;
+
+    private static readonly RunLocal<Template<EnemyMainInfo>> s_normal = new(() =>
+        Enemy("Runner", FigureKind.Normal, speed: 1.5f, radius: 0.4f, oneShot: false)
+    );
+    private static readonly RunLocal<Template<EnemyMainInfo>> s_fast = new(() =>
+        Enemy("Sprinter", FigureKind.Fast, speed: 2.6f, radius: 0.35f, oneShot: true)
+    );
+    private static readonly RunLocal<Template<EnemyMainInfo>> s_big = new(() =>
+        Enemy("Brute", FigureKind.Big, speed: 1.1f, radius: 0.6f, oneShot: false)
+    );
 
     private static Template<EnemyMainInfo> Enemy(
         string name,
-        float scale,
+        FigureKind kind,
         float speed,
         float radius,
-        bool oneShot,
-        Color skin,
-        Color cloth
+        bool oneShot
     ) =>
         new(
             name,
@@ -66,30 +51,69 @@ public static class ZMEnemies
                 agent.Speed = speed;
                 agent.Radius = radius;
                 agent.StoppingDistance = 0.1f;
+                // The limbs themselves answer only to the roof; paint meets their shells.
+                var figure = FigureBuilder.Build(kind, root.Transform, limbLayer: ShooterLayers.DeadEnemy);
+                figure.Skin.CastsBlobShadow = true;
+                var chest = figure[FigurePart.Torso].Object.Transform.Position;
                 var reach = new SceneObject("Reach", root.Transform) { Layer = ShooterLayers.EnemyReach }.At(
-                    new Vector3(0, 0.9f * scale, 0)
+                    new Vector3(0, chest.Y, 0)
                 );
-                reach.AddComponent<SphereCollider>().Radius = ReachRadius * scale;
+                reach.AddComponent<SphereCollider>().Radius = ReachRadius;
 
-                var figure = ZMFigure.Build(root.Transform, scale, skin, cloth);
                 var info = root.AddComponent<EnemyMainInfo>();
                 info.oneShotKill = oneShot;
                 info.agent = agent;
                 info.animator = figure.Animator;
-                info.originalSkin = figure.Body;
-                info.runningAnimations = figure.RunClips;
+                info.originalSkin = figure.Skin;
+                info.runningAnimations = figure.RunningClips.ToArray();
                 foreach (var limb in figure.Limbs)
                 {
-                    var part = limb.Collider.SceneObject.AddComponent<EnemyPaintablePart>();
+                    var shell = Shell(limb.Collider);
+                    var part = shell.SceneObject.AddComponent<EnemyPaintablePart>();
                     part.owner = info;
                     part.animator = figure.Animator;
                     part.materialIndex = limb.Slot;
-                    part.headShot = limb.IsHead;
-                    part.head = figure.Head;
-                    part.headShotFx = limb.IsHead ? ZMEffects.HeadShot() : null;
+                    part.headShot = limb.Part == FigurePart.Head;
+                    part.head = figure.Head.Body;
+                    part.headShotFx = part.headShot ? ZMEffects.HeadShot() : null;
                     part.linkedParts = new[] { part };
                 }
                 return root;
             }
         );
+
+    /// <summary>A paintable copy of a limb's collider, a little larger, carried by the limb's body.</summary>
+    private static Collider Shell(Collider limb)
+    {
+        var obj = new SceneObject("Paint", limb.Transform) { Layer = ShooterLayers.EnemyPart };
+        Collider shell = limb switch
+        {
+            CapsuleCollider c => Copy(obj.AddComponent<CapsuleCollider>(), c),
+            SphereCollider c => Copy(obj.AddComponent<SphereCollider>(), c),
+            BoxCollider c => Copy(obj.AddComponent<BoxCollider>(), c),
+            _ => throw new ArgumentException($"A limb collider of {limb.GetType().Name} has no paint shell."),
+        };
+        shell.Center = limb.Center;
+        return shell;
+    }
+
+    private static CapsuleCollider Copy(CapsuleCollider to, CapsuleCollider from)
+    {
+        to.Radius = from.Radius * ShellGrowth;
+        to.Height = from.Height * ShellGrowth;
+        to.Axis = from.Axis;
+        return to;
+    }
+
+    private static SphereCollider Copy(SphereCollider to, SphereCollider from)
+    {
+        to.Radius = from.Radius * ShellGrowth;
+        return to;
+    }
+
+    private static BoxCollider Copy(BoxCollider to, BoxCollider from)
+    {
+        to.Size = from.Size * ShellGrowth;
+        return to;
+    }
 }

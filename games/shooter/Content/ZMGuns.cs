@@ -103,6 +103,18 @@ public static class ZMGuns
 
         var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.42f));
         var laser = new SceneObject("Laser", root.Transform);
+        var beam = laser.AddComponent<LineRenderer>();
+        beam.StartWidth = 0.05f;
+        beam.EndWidth = 0.11f;
+        beam.PositionCount = 2;
+        var drops = new SceneObject("Drops", laser.Transform).At(new Vector3(0, 0.02f, 0.45f));
+        var spray = drops.AddComponent<ParticleEffect>();
+        spray.Rate = 40;
+        spray.Lifetime = new FloatRange(0.2f, 0.4f);
+        spray.StartSpeed = new FloatRange(0.5f, 1.5f);
+        spray.StartSize = new FloatRange(0.03f, 0.06f);
+        spray.Gravity = new Vector3(0, -6, 0);
+        spray.Blend = ParticleBlend.Alpha;
         laser.SetActive(false);
 
         var animator = root.AddComponent<Animator>();
@@ -112,6 +124,8 @@ public static class ZMGuns
         gun.bulletSpawnPoint = muzzle.Transform;
         gun.bulletScale = 1;
         gun.laserFx = laser;
+        gun.laser = beam;
+        gun.laserDrops = new[] { spray };
         gun.animator = animator;
         tune(gun);
         return gun;

@@ -75,7 +75,7 @@ public static class ZMScene
     /// <summary>The camera that looks through the hero's eyes, and that aiming and turning use.</summary>
     public static Camera GameCamera(Transform parent)
     {
-        var eye = new SceneObject("Game camera", parent);
+        var eye = new SceneObject("Game camera", parent) { Tag = Tags.MainCamera };
         var camera = eye.AddComponent<Camera>();
         camera.Depth = CameraDepth;
         camera.FieldOfView = 62;

@@ -135,10 +135,10 @@ public sealed class SPlayerShooting : BaseSystem<EnemyMainInfo>
 
     private void PaintLaser(GunInfo gun)
     {
-        if (_collection!.SelectedItem.Value is not { } skin || LaserOf(gun) is not { } laser)
+        if (_collection!.SelectedItem.Value is not { } skin || gun.laser is not { } laser)
             return;
-        laser.startColor = skin.PaintColor;
-        laser.endColor = skin.PaintColor;
+        laser.StartColor = skin.PaintColor;
+        laser.EndColor = skin.PaintColor;
         foreach (var drops in laser.SceneObject.GetComponentsInChildren<ParticleEffect>(true))
         {
             drops.StartColorA = skin.PaintColor;
@@ -338,24 +338,12 @@ public sealed class SPlayerShooting : BaseSystem<EnemyMainInfo>
     /// <summary>The beam runs from the muzzle to where it rests.</summary>
     private static void DrawBeam(GunInfo gun, Vector3 aim)
     {
-        if (LaserOf(gun) is not { } laser)
+        if (gun.laser is not { } laser)
             return;
         var from = gun.bulletSpawnPoint?.Position ?? gun.Transform.Position;
-        laser.positionCount = 2;
+        laser.PositionCount = 2;
         laser.SetPosition(0, from);
         laser.SetPosition(1, aim);
-    }
-
-    // PENDING: the gun's beam line.
-    private static BeamStandIn? LaserOf(GunInfo gun) => null;
-
-    private sealed class BeamStandIn : Component
-    {
-        public Color startColor,
-            endColor;
-        public int positionCount;
-
-        public void SetPosition(int index, Vector3 at) { }
     }
 
     private void ArmLoss(PlayerInfo player)

@@ -147,6 +147,13 @@ internal sealed class ShooterArena : IDisposable
     }
 
     private bool _held;
+    private float _releasedAt = float.NegativeInfinity;
+
+    /// <summary>
+    /// A hold that starts while the gun cools after the last one fires nothing until it is let go,
+    /// so a steady player waits this long before putting the finger down again.
+    /// </summary>
+    public const float RepressWait = 0.75f;
 
     /// <summary>One frame of steady play: the finger goes to the limb to shoot, or lifts while there is none.</summary>
     public void Aim()
@@ -154,6 +161,8 @@ internal sealed class ShooterArena : IDisposable
         var target = AimPoint();
         if (target is { } at && OnScreen(at))
         {
+            if (!_held && Time.TimeSinceStart - _releasedAt < RepressWait)
+                return;
             if (!_held)
                 Engine.Pointer.QueueDown(at);
             else
@@ -164,6 +173,7 @@ internal sealed class ShooterArena : IDisposable
         {
             Engine.Pointer.QueueUp(Engine.Pointer.Position);
             _held = false;
+            _releasedAt = Time.TimeSinceStart;
         }
     }
 
@@ -204,7 +214,7 @@ internal sealed class ShooterArena : IDisposable
     }
 
     /// <summary>Nearer than this a steady player goes for the head.</summary>
-    public const float HeadShotRange = 5;
+    public const float HeadShotRange = 6;
 
     private static float Size(EnemyPaintablePart part) =>
         part.GetComponent<CapsuleCollider>() is { } c ? c.Radius * c.Height : 0;
