@@ -51,7 +51,7 @@ public static class ZMCity
                     for (float x = -w / 2 + 1.3f; x < w / 2 - 1; x += 1.8f)
                     {
                         var local = new Vector3(x, y, -d / 2 - 0.02f);
-                        // The face turned toward the level.
+                        // The face turned toward the level: local -z points inward.
                         var world =
                             Vector3.Transform(local, Matrix4x4.CreateRotationY(-angle + MathF.PI)) + at;
                         windows.Add(

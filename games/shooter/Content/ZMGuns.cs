@@ -13,6 +13,9 @@ public static class ZMGuns
 {
     public const string ShotTrigger = "Shot";
 
+    /// <summary>The toy guns are modelled large and held small, so that they sit in a corner of the view.</summary>
+    public const float ModelScale = 0.55f;
+
     /// <summary>The levels (counted from 1) at which each gun is handed over.</summary>
     public static readonly int[] UnlockLevels = { 0, 3, 5, 7, 9 };
 
@@ -75,6 +78,7 @@ public static class ZMGuns
     {
         var root = new SceneObject($"Gun {name}", mount).At(ZMHero.GunHold);
         var model = new SceneObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var body = ZMLook.Lit($"zm gun {name}", color, 0.5f);
         var dark = ZMLook.Shared("zm gunmetal", ZMLook.Gunmetal, 0.6f);
         Part(
@@ -101,13 +105,13 @@ public static class ZMGuns
         tank.Transform.LocalScale = new Vector3(1, 0.8f, 1.3f);
         barrel(model.Transform, dark);
 
-        var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.42f));
+        var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.48f) * ModelScale);
         var laser = new SceneObject("Laser", root.Transform);
         var beam = laser.AddComponent<LineRenderer>();
         beam.StartWidth = 0.05f;
         beam.EndWidth = 0.11f;
         beam.PositionCount = 2;
-        var drops = new SceneObject("Drops", laser.Transform).At(new Vector3(0, 0.02f, 0.45f));
+        var drops = new SceneObject("Drops", laser.Transform).At(new Vector3(0, 0.02f, 0.48f) * ModelScale);
         var spray = drops.AddComponent<ParticleEffect>();
         spray.Rate = 40;
         spray.Lifetime = new FloatRange(0.2f, 0.4f);

@@ -27,7 +27,7 @@ public static class ZMRooftops
         slab.AddComponent<MeshRenderer>()
             .Set(
                 MeshShapes.RoundedBox(new Vector3(size.X, 0.4f, size.Y), 0.12f, 0),
-                ZMLook.Shared($"zm roof {roof}", roof, 0.15f)
+                ZMLook.Shared($"zm roof {roof}", roof.Shade(-0.18f), 0.15f)
             );
         var walls = new SceneObject("Walls", building.Transform).At(new Vector3(0, -WallDepth / 2 - 0.3f, 0));
         walls
@@ -38,6 +38,8 @@ public static class ZMRooftops
             );
         Windows(walls.Transform, size, wall);
         Rim(building.Transform, size);
+        Tiles(building.Transform, size, roof);
+        Clutter(building.Transform, size, (int)(top.X * 7 + top.Z * 3));
         var ground = new SceneObject("Walkable", building.Transform);
         ground
             .AddComponent<WalkableArea>()
@@ -69,6 +71,66 @@ public static class ZMRooftops
         windows
             .AddComponent<MeshRenderer>()
             .Set(builder.ToMesh("zm windows"), ZMLook.Glow("zm window", ZMLook.Window));
+    }
+
+    /// <summary>Square roof tiles in two tones of the roof's colour, the slab showing between them.</summary>
+    private static void Tiles(Transform building, Vector2 size, Color roof)
+    {
+        const float tile = 1.1f,
+            gap = 0.07f;
+        var builder = new MeshBuilder();
+        var light = roof.Shade(0.08f);
+        var dark = roof.Shade(-0.04f);
+        int across = (int)(size.X / tile),
+            along = (int)(size.Y / tile);
+        float x0 = -across * tile / 2,
+            z0 = -along * tile / 2;
+        for (int i = 0; i < across; i++)
+        for (int j = 0; j < along; j++)
+        {
+            var c = (i + j) % 2 == 0 ? light : dark;
+            float x = x0 + i * tile + gap / 2,
+                z = z0 + j * tile + gap / 2,
+                w = tile - gap;
+            int a = builder.AddVertex(new Vector3(x, 0.01f, z), Vector3.UnitY, Vector2.Zero, c);
+            int b = builder.AddVertex(new Vector3(x + w, 0.01f, z), Vector3.UnitY, Vector2.UnitX, c);
+            int d = builder.AddVertex(new Vector3(x + w, 0.01f, z + w), Vector3.UnitY, Vector2.One, c);
+            int e = builder.AddVertex(new Vector3(x, 0.01f, z + w), Vector3.UnitY, Vector2.UnitY, c);
+            builder.AddFacingTriangle(a, b, d);
+            builder.AddFacingTriangle(a, d, e);
+        }
+        new SceneObject("Tiles", building)
+            .AddComponent<MeshRenderer>()
+            .Set(builder.ToMesh("zm tiles"), ZMLook.Shared("zm tiles", Color.White, 0.2f));
+    }
+
+    /// <summary>What stands on a roof besides the fight, clear of where it is fought: an air unit, vents, an aerial.</summary>
+    private static void Clutter(Transform building, Vector2 size, int seed)
+    {
+        var builder = new MeshBuilder();
+        float hx = size.X / 2 - 0.9f,
+            hz = size.Y / 2 - 1.4f;
+        bool left = (seed & 1) == 0;
+        float side = left ? -1 : 1;
+        // An air unit on the side, a fan on top.
+        var unit = new Vector3(side * hx, 0.45f, -hz * 0.25f);
+        builder.Add(MeshShapes.RoundedBox(new Vector3(1.1f, 0.9f, 1.4f), 0.12f, 0), unit, ZMLook.Steel);
+        builder.Add(MeshShapes.Cylinder(0.4f, 0.08f, 0), unit + new Vector3(0, 0.48f, 0), ZMLook.Gunmetal);
+        // Two vents near the back.
+        foreach (float t in new[] { -0.5f, 0.35f })
+        {
+            var vent = new Vector3(t * hx, 0.3f, hz);
+            builder.Add(MeshShapes.Cylinder(0.16f, 0.6f, 0), vent, ZMLook.Steel);
+            builder.Add(MeshShapes.Cone(0.26f, 0.22f, 0), vent + new Vector3(0, 0.38f, 0), Palette.Gold);
+        }
+        // An aerial with a red tip on the far corner.
+        var aerial = new Vector3(-side * hx, 1.3f, hz * 0.6f);
+        builder.Add(MeshShapes.Cylinder(0.04f, 2.6f, 0), aerial, ZMLook.Steel);
+        builder.Add(MeshShapes.Sphere(0.1f, 0), aerial + new Vector3(0, 1.35f, 0), Palette.Red);
+        var clutter = new SceneObject("Clutter", building);
+        clutter
+            .AddComponent<MeshRenderer>()
+            .Set(builder.ToMesh("zm clutter"), ZMLook.Shared("zm clutter", Color.White, 0.35f));
     }
 
     /// <summary>A low, rounded rim round the roof's edge, pink against the violet.</summary>

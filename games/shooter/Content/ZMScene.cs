@@ -24,8 +24,8 @@ public static class ZMScene
 
     public static void Build(Scene scene) => BuildRoot();
 
-    /// <summary>Builds the scene's root and brings it to life; returns the root.</summary>
-    public static SceneObject BuildRoot()
+    /// <summary>Builds the scene's root with its levels (the shipped ones by default) and brings it to life.</summary>
+    public static SceneObject BuildRoot(ZMManagers.Templates? templates = null)
     {
         ShooterLayers.Define();
         var root = new SceneObject(Name);
@@ -49,7 +49,7 @@ public static class ZMScene
         pool.PoolName = SharedPool.Name;
         GameCamera(root.Transform);
 
-        ZMManagers.Build(root, Templates());
+        ZMManagers.Build(root, templates ?? Templates());
         root.SetActive(true);
         return root;
     }

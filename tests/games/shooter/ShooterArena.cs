@@ -8,6 +8,7 @@ using Vorlane7.Jostlejam.Components;
 using Vorlane7.Template.Infos;
 using Vorlane7.Zestmark.Configs;
 using Vorlane7.Zestmark.Content;
+using Vorlane7.Zestmark.Infos;
 using Vorlane7.Zestmark.Managers;
 using ZMApp = Vorlane7.Zestmark.App;
 
@@ -28,7 +29,12 @@ internal sealed class ShooterArena : IDisposable
     public readonly SceneObject Root;
     public readonly List<bool> Results = new();
 
-    public ShooterArena(int levelNumber = 0, int gun = 0, Action<SettingsStore>? stored = null)
+    public ShooterArena(
+        int levelNumber = 0,
+        int gun = 0,
+        Action<SettingsStore>? stored = null,
+        IReadOnlyList<Template<LevelInfo>>? levels = null
+    )
     {
         var store = SettingsStore.InMemory();
         store.SetInt("ZMCurrentLevelNumber", levelNumber);
@@ -45,7 +51,10 @@ internal sealed class ShooterArena : IDisposable
         InputSurface.Create(surface.Transform, Input);
         gestures.SetActive(true);
 
-        Root = ZMScene.BuildRoot();
+        var shipped = ZMScene.Templates();
+        Root = ZMScene.BuildRoot(
+            levels is null ? shipped : shipped with { Levels = levels, CyclingLevel = 0 }
+        );
         StandIns();
         Frames(3);
         Game.OnLevelCompleted.Subscribe(Results.Add);
@@ -79,6 +88,8 @@ internal sealed class ShooterArena : IDisposable
                     .ToArray(),
             };
     }
+
+    public SettingsStore Store => Engine.Store;
 
     public CGame Game => ZMApp.Common.Resolve<CGame>()!;
     public CData Data => ZMApp.Common.Resolve<CData>()!;

@@ -29,8 +29,9 @@ public sealed class ShooterPictureTests
             new WindowOptions { Hidden = true, VSync = false }
         );
         session.RunFrames(2);
-        int most = Shoot(session, $"zestmark-{level + 1:00}-start.png");
         arena.Start();
+        session.RunFrames(20);
+        int most = Shoot(session, $"zestmark-{level + 1:00}-start.png");
 
         // Mid-fight: an enemy carries paint on some limbs.
         PlayUntil(session, arena, () => arena.LivingEnemies.Any(e => e.ColoredParts.Value >= 2));
