@@ -70,6 +70,9 @@ public sealed class SBullet : BaseSystem<BulletInfo>
     private sealed class Flight
     {
         public bool Landed;
+
+        /// <summary>Whether the body has made a step since it was placed at the muzzle.</summary>
+        public bool Flown;
         public Vector3 Heading;
         public float Speed;
     }
@@ -94,7 +97,10 @@ public sealed class SBullet : BaseSystem<BulletInfo>
             return;
         float radius = collider is SphereCollider sphere ? sphere.Radius * MaxScale(info.Transform) : 0;
         float reach = flight.Speed * Clock.FixedStep + radius + ContactSkin;
-        foreach (var hit in Physics.RaycastAll(new Ray(body.Position, flight.Heading), reach, s_solid.Value))
+        // Until its first step the body may still be where it last was; the spawn placed the object.
+        var from = flight.Flown ? body.Position : info.Transform.Position;
+        flight.Flown = true;
+        foreach (var hit in Physics.RaycastAll(new Ray(from, flight.Heading), reach, s_solid.Value))
         {
             if (hit.Collider.IsTrigger || hit.Collider == collider)
                 continue;

@@ -11,7 +11,11 @@ namespace Glowdeck.Tests.Games.Shooter;
 /// <summary>Small levels for the tests: roofs in a row, in the order given, joined by planks.</summary>
 internal static class ShooterRoofs
 {
-    public sealed record Roof(int Order, params (char Kind, float X, float Z)[] Enemies);
+    public sealed record Roof(int Order, params (char Kind, float X, float Z)[] Enemies)
+    {
+        /// <summary>Props by kind (box, barrel, chest, hang) at x z from the roof's centre.</summary>
+        public (string Kind, float X, float Z)[] Props { get; init; } = Array.Empty<(string, float, float)>();
+    }
 
     public static Template<LevelInfo> Level(params Roof[] roofs) =>
         new(
@@ -43,6 +47,12 @@ internal static class ShooterRoofs
                             return point;
                         })
                         .ToArray();
+                    foreach (var (kind, x, z) in roofs[i].Props)
+                        Prop(kind).Instantiate(roof.Transform).Transform.LocalPosition = new Vector3(
+                            x,
+                            0.02f,
+                            z
+                        );
                     var platform = roof.AddComponent<PlatformInfo>();
                     platform.order = roofs[i].Order;
                     platform.playerPosition = stand.Transform;
@@ -54,6 +64,15 @@ internal static class ShooterRoofs
                 return root;
             }
         );
+
+    private static global::Glowdeck.Engine.Template Prop(string kind) =>
+        kind switch
+        {
+            "box" => ZMProps.Box(),
+            "barrel" => ZMProps.Barrel(),
+            "chest" => ZMProps.Chest(reward: 50, health: 3),
+            _ => ZMProps.HangingCrate(),
+        };
 
     /// <summary>An arena playing one small level.</summary>
     public static ShooterArena Arena(int levelNumber = 0, int gun = 0, params Roof[] roofs) =>
