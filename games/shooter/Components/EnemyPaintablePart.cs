@@ -2,6 +2,7 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using R3;
+using Vorlane7.Arcade.Physics;
 using Vorlane7.Template.Infos;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark;
@@ -64,6 +65,16 @@ public sealed class EnemyPaintablePart : Component
 
     protected override void OnLifecycleDisable() => _lifetimeDisposables.Clear();
 
+    /// <summary>
+    /// Pushes the head once the body it is jointed to has turned to a ragdoll: in the step of the
+    /// fall the limbs still follow their pose, and would swallow the push.
+    /// </summary>
+    private void Throw(Rigidbody target, Vector3 impulse)
+    {
+        var push = PhysicsSteps.Every().Skip(1).Take(1).Subscribe(_ => target.AddImpulse(impulse));
+        _lifetimeDisposables.Add(push);
+    }
+
     private void Paint(bool bullet)
     {
         if (owner is null || _collection!.SelectedItem.Value is not { } skin)
@@ -88,7 +99,8 @@ public sealed class EnemyPaintablePart : Component
             owner.ColoredParts.Value = FullyPainted;
             if (body is not null && skin.EnemyMaterial is { } paint)
                 body.SharedMaterials = Enumerable.Repeat(paint, body.SharedMaterials.Length).ToArray();
-            head?.AddImpulse(owner.Transform.InverseTransformDirection(impulse));
+            if (head is not null && impulse != Vector3.Zero)
+                Throw(head, owner.Transform.InverseTransformDirection(impulse));
         }
         else if (owner.oneShotKill)
         {

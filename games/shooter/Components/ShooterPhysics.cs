@@ -12,7 +12,7 @@ public static class ShooterLayers
     /// <summary>Enemy limbs that take paint.</summary>
     public const int EnemyPart = 12;
 
-    /// <summary>Fallen enemies: their limbs no longer stop paint or the hero.</summary>
+    /// <summary>What paint passes through: fallen enemies, and the links of a chain (its reach is what a shot has to touch).</summary>
     public const int DeadEnemy = 13;
     public const int Box = 15;
 
@@ -41,6 +41,8 @@ public static class ShooterLayers
         Physics.SetLayerCollision(EnemyReach, EnemyPart, false);
         Physics.SetLayerCollision(EnemyReach, EnemyReach, false);
         Physics.SetLayerCollision(EnemyPart, EnemyPart, false);
+        // A ragdoll's limbs overlap at the joints; left to collide they would fling the body apart.
+        Physics.SetLayerCollision(DeadEnemy, DeadEnemy, false);
     }
 }
 

@@ -10,8 +10,11 @@ public static class ZMEffects
 {
     public const float BulletRadius = 0.13f;
 
-    /// <summary>A bullet's mass: the shot's push of 25 sends it at 50 units a second.</summary>
-    public const float BulletMass = 0.5f;
+    /// <summary>
+    /// A bullet's mass: the shot's push of 25 sends it at about 36 units a second, so that between
+    /// two steps it never jumps a chain's, a chest's or a barrel's reach.
+    /// </summary>
+    public const float BulletMass = 0.7f;
 
     /// <summary>
     /// A blob of paint on the bullet layer. It sweeps between physics steps, so that it cannot

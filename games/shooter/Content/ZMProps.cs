@@ -206,14 +206,16 @@ public static class ZMProps
                     );
                 pad.AddComponent<BarrierPlatformInfo>().mainCollider = padCollider;
 
+                // The links let paint through; a shot drops the chain by touching its reach.
                 var chain = new SceneObject("Chain", root.Transform) { Layer = ShooterLayers.Bonus };
                 var parent = new SceneObject("Links", chain.Transform);
                 SceneObject? last = null;
                 for (int i = 0; i < links; i++)
                 {
-                    var link = new SceneObject("Link", parent.Transform) { Layer = ShooterLayers.Bonus }.At(
-                        new Vector3(0, top - 0.2f - i * linkLength, 0)
-                    );
+                    var link = new SceneObject("Link", parent.Transform)
+                    {
+                        Layer = ShooterLayers.DeadEnemy,
+                    }.At(new Vector3(0, top - 0.2f - i * linkLength, 0));
                     link.Transform.LocalRotation = Mathx.FromEuler(0, i % 2 * 90, 90);
                     link.AddComponent<MeshRenderer>().Set(MeshShapes.Torus(0.14f, 0.04f, 0), steel);
                     link.AddComponent<SphereCollider>().Radius = 0.12f;

@@ -17,6 +17,9 @@ public static class ZMScene
 {
     public const string Name = "Zestmark";
 
+    /// <summary>A head shot's push: enough to throw the head back and the body after it.</summary>
+    public const int HeadShotPower = 25;
+
     /// <summary>Drawn over the shell's menu camera.</summary>
     public const float CameraDepth = 1;
 
@@ -49,7 +52,8 @@ public static class ZMScene
         pool.PoolName = SharedPool.Name;
         GameCamera(root.Transform);
 
-        ZMManagers.Build(root, templates ?? Templates());
+        var managers = ZMManagers.Build(root, templates ?? Templates());
+        managers.Config.coreConfig!.headShotPower = HeadShotPower;
         root.SetActive(true);
         return root;
     }
