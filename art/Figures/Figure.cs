@@ -2,11 +2,16 @@ using Glowdeck.Engine;
 
 namespace Glowdeck.Art.Figures;
 
-/// <summary>One limb as built: its object, collider, kinematic body and the joint that holds it to its parent limb.</summary>
+/// <summary>
+/// One limb as built: its object (the bone), the body collider that the fallen figure lies on,
+/// the hit collider on its "Hit" child that shots strike, its kinematic body, and the joint that
+/// holds it to its parent limb (none for the hips). Both colliders move with the body.
+/// </summary>
 public sealed record FigureLimb(
     FigurePart Part,
     SceneObject Object,
     Collider Collider,
+    Collider HitCollider,
     Rigidbody Body,
     Joint? Joint
 )

@@ -31,8 +31,17 @@ public static class FigureBuilder
     /// <summary>The names of the animator states (and clips) of this kind's run cycles.</summary>
     public static IReadOnlyList<string> RunningStates(FigureKind kind) => FigureMotion.RunsOf(kind);
 
-    /// <summary>A new figure standing at its root's origin, facing +z, its limbs on <paramref name="limbLayer"/>.</summary>
-    public static Figure Build(FigureKind kind, Transform? parent = null, int limbLayer = Layers.Default)
+    /// <summary>
+    /// A new figure standing at its root's origin, facing +z. Each limb's body collider, which
+    /// holds the fallen figure up on the ground, lies on <paramref name="bodyLayer"/>; its twin on
+    /// the child object "Hit", which shots are meant to strike, lies on <paramref name="hitLayer"/>.
+    /// </summary>
+    public static Figure Build(
+        FigureKind kind,
+        Transform? parent = null,
+        int bodyLayer = Layers.Default,
+        int hitLayer = Layers.Default
+    )
     {
         var s = FigureShape.Of(kind);
         var root = new SceneObject($"{kind} figure", parent);
@@ -46,129 +55,159 @@ public static class FigureBuilder
             _ => 1f,
         };
 
-        FigureLimb Limb(FigurePart part, Transform bone, Collider collider, float mass, Joint? joint)
+        Rigidbody Limb(
+            FigurePart part,
+            Transform parentBone,
+            Vector3 at,
+            Shape shape,
+            float mass,
+            Func<Transform, Joint?> joint
+        )
         {
+            var bone = Bone(part, parentBone, at);
+            if (part is FigurePart.UpperArmLeft or FigurePart.UpperArmRight)
+                bone.LocalEulerAngles = new Vector3(
+                    0,
+                    0,
+                    (part == FigurePart.UpperArmLeft ? -1 : 1) * ArmSplay
+                );
             var obj = bone.SceneObject;
-            obj.Layer = limbLayer;
+            obj.Layer = bodyLayer;
+            var collider = shape.AddTo(obj);
+            var hit = new SceneObject(HitName, bone) { Layer = hitLayer };
+            var hitCollider = shape.AddTo(hit);
             var body = obj.AddComponent<Rigidbody>();
             body.IsKinematic = true;
             body.Mass = mass * heft;
-            skin.AddLimb(bone, FigureMeshes.For(part, kind, s), material);
-            return limbs[(int)part] = new FigureLimb(part, obj, collider, body, joint);
+            limbs[(int)part] = new FigureLimb(part, obj, collider, hitCollider, body, joint(bone));
+            return body;
         }
 
-        var hips = Bone(FigurePart.Hips, root.Transform, new(0, s.HipHeight, 0));
-        var hipsBox = hips.SceneObject.AddComponent<BoxCollider>();
-        hipsBox.Size =
-            new Vector3(2 * (s.HipHalfWidth + s.LegRadius), s.LegRadius * 2.4f, s.TorsoRadius * 1.2f) * 0.9f;
-        Limb(FigurePart.Hips, hips, hipsBox, 2.5f, null);
-
-        var torso = Bone(FigurePart.Torso, hips, new(0, s.LegRadius * 1.1f, 0));
-        var torsoShape = Capsule(
-            torso,
-            s.TorsoRadius * 0.85f,
-            s.TorsoHeight + s.TorsoRadius * 0.6f,
-            new(0, s.TorsoHeight / 2, 0)
+        var hips = Limb(
+            FigurePart.Hips,
+            root.Transform,
+            new(0, s.HipHeight, 0),
+            Shape.Box(
+                new Vector3(2 * (s.HipHalfWidth + s.LegRadius), s.LegRadius * 2.4f, s.TorsoRadius * 1.2f)
+                    * 0.9f
+            ),
+            2.5f,
+            _ => null
         );
-        var hipsBody = limbs[(int)FigurePart.Hips].Body;
-        var torsoBody = Limb(FigurePart.Torso, torso, torsoShape, 3.5f, null);
-        limbs[(int)FigurePart.Torso] = torsoBody with
-        {
-            Joint = Ball(torso, hipsBody, Vector3.UnitY, swing: 35, twist: 35),
-        };
+        var torso = Limb(
+            FigurePart.Torso,
+            hips.Transform,
+            new(0, s.LegRadius * 1.1f, 0),
+            Shape.Capsule(
+                s.TorsoRadius * 0.85f,
+                s.TorsoHeight + s.TorsoRadius * 0.6f,
+                new(0, s.TorsoHeight / 2, 0)
+            ),
+            3.5f,
+            bone => Ball(bone, hips, Vector3.UnitY, swing: 35, twist: 35)
+        );
+        Limb(
+            FigurePart.Head,
+            torso.Transform,
+            new(0, s.TorsoHeight + s.TorsoRadius * 0.15f, 0),
+            Shape.Sphere(s.HeadRadius, new(0, s.HeadRadius * 0.92f, 0)),
+            1.2f,
+            bone => Ball(bone, torso, Vector3.UnitY, swing: 40, twist: 50)
+        );
+        var head = limbs[(int)FigurePart.Head];
+        head.Object.Tag = HeadTag;
+        head.HitCollider.SceneObject.Tag = HeadTag;
 
-        var head = Bone(FigurePart.Head, torso, new(0, s.TorsoHeight + s.TorsoRadius * 0.15f, 0));
-        head.SceneObject.Tag = HeadTag;
-        var skull = head.SceneObject.AddComponent<SphereCollider>();
-        skull.Radius = s.HeadRadius;
-        skull.Center = new Vector3(0, s.HeadRadius * 0.92f, 0);
-        var headLimb = Limb(FigurePart.Head, head, skull, 1.2f, null);
-        limbs[(int)FigurePart.Head] = headLimb with
+        foreach (bool left in new[] { true, false })
         {
-            Joint = Ball(head, torsoBody.Body, Vector3.UnitY, swing: 40, twist: 50),
-        };
-
-        foreach (float side in new[] { -1f, 1f })
-        {
-            bool left = side < 0;
-            var shoulder = Bone(
-                left ? FigurePart.UpperArmLeft : FigurePart.UpperArmRight,
-                torso,
-                new(side * s.ShoulderHalfWidth, s.TorsoHeight * 0.84f, 0)
-            );
-            shoulder.LocalEulerAngles = new Vector3(0, 0, side * ArmSplay);
+            float side = left ? -1 : 1;
             var upperArm = Limb(
                 left ? FigurePart.UpperArmLeft : FigurePart.UpperArmRight,
-                shoulder,
-                Capsule(shoulder, s.ArmRadius * 0.9f, s.UpperArm + s.ArmRadius, new(0, -s.UpperArm / 2, 0)),
+                torso.Transform,
+                new(side * s.ShoulderHalfWidth, s.TorsoHeight * 0.84f, 0),
+                Shape.Capsule(s.ArmRadius * 0.9f, s.UpperArm + s.ArmRadius, new(0, -s.UpperArm / 2, 0)),
                 0.6f,
-                null
+                bone => Ball(bone, torso, -Vector3.UnitY, swing: 110, twist: 70)
             );
-            limbs[upperArm.Slot] = upperArm with
-            {
-                Joint = Ball(shoulder, torsoBody.Body, -Vector3.UnitY, swing: 110, twist: 70),
-            };
-
-            var elbow = Bone(
+            Limb(
                 left ? FigurePart.LowerArmLeft : FigurePart.LowerArmRight,
-                shoulder,
-                new(0, -s.UpperArm, 0)
-            );
-            var lowerArm = Limb(
-                left ? FigurePart.LowerArmLeft : FigurePart.LowerArmRight,
-                elbow,
-                Capsule(
-                    elbow,
+                upperArm.Transform,
+                new(0, -s.UpperArm, 0),
+                Shape.Capsule(
                     s.ArmRadius * 0.95f,
                     s.LowerArm + s.ArmRadius * 2.4f,
                     new(0, -s.LowerArm / 2 - s.ArmRadius * 0.5f, 0)
                 ),
                 0.45f,
-                null
-            );
-            limbs[lowerArm.Slot] = lowerArm with { Joint = Hinge(elbow, upperArm.Body, Elbow) };
-
-            var hip = Bone(
-                left ? FigurePart.UpperLegLeft : FigurePart.UpperLegRight,
-                hips,
-                new(side * s.HipHalfWidth, 0, 0)
+                bone => Hinge(bone, upperArm, Elbow)
             );
             var thigh = Limb(
                 left ? FigurePart.UpperLegLeft : FigurePart.UpperLegRight,
-                hip,
-                Capsule(hip, s.LegRadius * 0.9f, s.Thigh + s.LegRadius, new(0, -s.Thigh / 2, 0)),
+                hips.Transform,
+                new(side * s.HipHalfWidth, 0, 0),
+                Shape.Capsule(s.LegRadius * 0.9f, s.Thigh + s.LegRadius, new(0, -s.Thigh / 2, 0)),
                 1.2f,
-                null
+                bone => Ball(bone, hips, -Vector3.UnitY, swing: 80, twist: 25)
             );
-            limbs[thigh.Slot] = thigh with
-            {
-                Joint = Ball(hip, hipsBody, -Vector3.UnitY, swing: 80, twist: 25),
-            };
-
-            var knee = Bone(
+            Limb(
                 left ? FigurePart.LowerLegLeft : FigurePart.LowerLegRight,
-                hip,
-                new(0, -s.Thigh, 0)
-            );
-            var shin = Limb(
-                left ? FigurePart.LowerLegLeft : FigurePart.LowerLegRight,
-                knee,
-                Capsule(
-                    knee,
+                thigh.Transform,
+                new(0, -s.Thigh, 0),
+                Shape.Capsule(
                     s.LegRadius * 0.9f,
                     s.Shin + s.Sole + s.LegRadius,
                     new(0, -(s.Shin + s.Sole) / 2, 0)
                 ),
                 0.9f,
-                null
+                bone => Hinge(bone, thigh, Knee)
             );
-            limbs[shin.Slot] = shin with { Joint = Hinge(knee, thigh.Body, Knee) };
         }
+
+        // The slots follow the parts' order, whatever order the limbs were made in.
+        foreach (var limb in limbs)
+            skin.AddLimb(limb.Object.Transform, FigureMeshes.For(limb.Part, kind, s), material);
 
         var (controller, runs) = FigureMotion.For(kind);
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
         return new Figure(kind, root, skin, animator, limbs, runs);
+    }
+
+    /// <summary>The name of each limb's child object that carries its hit collider.</summary>
+    public const string HitName = "Hit";
+
+    /// <summary>A limb's collision shape, made alike for its body collider and its hit collider.</summary>
+    private readonly record struct Shape(int Kind, Vector3 Size, Vector3 Centre)
+    {
+        public static Shape Box(Vector3 size) => new(0, size, Vector3.Zero);
+
+        public static Shape Capsule(float radius, float height, Vector3 centre) =>
+            new(1, new(radius, height, 0), centre);
+
+        public static Shape Sphere(float radius, Vector3 centre) => new(2, new(radius, 0, 0), centre);
+
+        public Collider AddTo(SceneObject obj)
+        {
+            switch (Kind)
+            {
+                case 0:
+                    var box = obj.AddComponent<BoxCollider>();
+                    box.Size = Size;
+                    box.Center = Centre;
+                    return box;
+                case 1:
+                    var capsule = obj.AddComponent<CapsuleCollider>();
+                    capsule.Radius = Size.X;
+                    capsule.Height = Size.Y;
+                    capsule.Center = Centre;
+                    return capsule;
+                default:
+                    var sphere = obj.AddComponent<SphereCollider>();
+                    sphere.Radius = Size.X;
+                    sphere.Center = Centre;
+                    return sphere;
+            }
+        }
     }
 
     /// <summary>The path from the figure's root to a limb's object, as animation tracks name it.</summary>
@@ -196,15 +235,6 @@ public static class FigureBuilder
     {
         string path = PathOf(part);
         return new SceneObject(path[(path.LastIndexOf('/') + 1)..], parent).At(at).Transform;
-    }
-
-    private static CapsuleCollider Capsule(Transform bone, float radius, float height, Vector3 centre)
-    {
-        var capsule = bone.SceneObject.AddComponent<CapsuleCollider>();
-        capsule.Radius = radius;
-        capsule.Height = height;
-        capsule.Center = centre;
-        return capsule;
     }
 
     private static BallJoint Ball(Transform bone, Rigidbody to, Vector3 axis, float swing, float twist)

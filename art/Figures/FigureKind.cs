@@ -65,7 +65,7 @@ internal sealed record FigureShape(
                 LowerArm: 0.24f,
                 ArmRadius: 0.058f,
                 HeadRadius: 0.21f,
-                Body: Color.Hex("#E2F7F4"),
+                Body: Color.Hex("#CFF5EE"),
                 Accent: Palette.Cyan,
                 Pace: 1.15f
             ),
@@ -81,7 +81,7 @@ internal sealed record FigureShape(
                 LowerArm: 0.32f,
                 ArmRadius: 0.11f,
                 HeadRadius: 0.27f,
-                Body: Color.Hex("#FBE7DA"),
+                Body: Color.Hex("#FFDCC8"),
                 Accent: Palette.Red,
                 Pace: 0.85f
             ),
@@ -97,7 +97,7 @@ internal sealed record FigureShape(
                 LowerArm: 0.26f,
                 ArmRadius: 0.072f,
                 HeadRadius: 0.24f,
-                Body: Color.Hex("#ECE6FF"),
+                Body: Color.Hex("#E0D6FF"),
                 Accent: Palette.Violet,
                 Pace: 1f
             ),

@@ -109,8 +109,15 @@ internal sealed class NavigationCrowd
         for (int i = 0; i < agent.Portals.Count; i++)
             _gates.Add(agent.Portals[i].Leaving(agent.Pieces[i]));
         Funnel.Pull(position, _gates, agent.Goal, agent.Radius, agent.Corners);
-        agent.RemainingDistance = Length(position, agent.Corners);
+        SetRemaining(agent, Length(position, agent.Corners));
     }
+
+    /// <summary>Within a hair of its stopping point an agent has arrived, and says so exactly.</summary>
+    private static void SetRemaining(NavigationAgent agent, float remaining) =>
+        agent.RemainingDistance =
+            remaining - agent.StoppingDistance <= NavigationAgent.Arrived
+                ? MathF.Min(remaining, agent.StoppingDistance)
+                : remaining;
 
     private static float Length(Vector3 from, List<Vector3> corners)
     {
@@ -316,7 +323,7 @@ internal sealed class NavigationCrowd
             t.Position = position;
         if (agent.HasPath)
         {
-            agent.RemainingDistance = Length(position, agent.Corners);
+            SetRemaining(agent, Length(position, agent.Corners));
             if (agent.Corners.Count > 0 && Vector2.Distance(Flat(position), Flat(agent.Corners[0])) < 1e-3f)
                 agent.Corners.RemoveAt(0);
         }

@@ -66,7 +66,10 @@ internal sealed partial class PhysicsWorld
     private void Collect(Arbiter arbiter, Dictionary<(Collider, Collider), List<ContactPoint>> into)
     {
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        // A contact that the solver used this step counts even if it broke in the same step: a
+        // fast body that struck and bounced straight off did touch.
+        uint used = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (used == 0)
             return;
         if (
             !_byShapeId.TryGetValue(data.Key.Key1, out var a)
@@ -83,7 +86,7 @@ internal sealed partial class PhysicsWorld
         var origin = arbiter.Body1.Position.ToNumerics();
         for (int i = 0; i < 4; i++)
         {
-            if ((data.UsageMask & (1u << i)) == 0)
+            if ((used & (1u << i)) == 0)
                 continue;
             ref var contact = ref ContactAt(ref data, i);
             var point = origin + contact.RelativePosition1.ToNumerics();

@@ -56,13 +56,16 @@ public sealed class FigurePictureTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var camera = Stage(new Vector3(2.4f, 2.0f, 6.8f), new Vector3(0.2f, 0.8f, 0));
+        // As the hero sees them: charging at the camera, lit from behind it.
+        var camera = Stage(new Vector3(-2.0f, 2.0f, -6.8f), new Vector3(-0.2f, 0.8f, 0));
         var figures = new[]
         {
-            Runner(FigureKind.Normal, -1.5f, 0f),
+            Runner(FigureKind.Normal, 1.5f, 0f),
             Runner(FigureKind.Fast, 0, 0.3f),
-            Runner(FigureKind.Big, 1.7f, 0.6f),
+            Runner(FigureKind.Big, -1.7f, 0.6f),
         };
+        foreach (var figure in figures)
+            figure.Root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
         session.RunFrames(3);
         for (int shot = 0; shot < 4; shot++)
@@ -211,7 +214,7 @@ public sealed class FigurePictureTests
     }
 
     [Fact]
-    public void The_laser_is_a_glowing_beam_from_the_muzzle_to_what_it_hits()
+    public void The_laser_is_a_glowing_beam_from_the_muzzle_to_what_it_hits_beside_a_hanging_chain()
     {
         if (WindowTest.NoDisplay())
             return;
@@ -220,6 +223,7 @@ public sealed class FigurePictureTests
         var figure = Runner(FigureKind.Big, 0.3f, 0.2f);
         figure.Root.Transform.Position = new Vector3(0.3f, 0, 4);
         figure.Root.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Chains.Build(null, links: 6).Transform.Position = new Vector3(-0.9f, 2.6f, 3.2f);
         var gun = new SceneObject("gun").At(new Vector3(0.35f, 1.25f, -1.2f));
         gun.AddComponent<MeshRenderer>()
             .Set(

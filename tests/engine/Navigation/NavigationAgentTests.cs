@@ -183,4 +183,41 @@ public sealed class NavigationAgentTests
         Assert.True(first.RemainingDistance > first.StoppingDistance);
         Assert.Equal(6, blocker.Transform.Position.Z, 3);
     }
+
+    [Fact]
+    public void A_pack_charging_a_standing_hero_closes_round_him_without_anyone_overlapping()
+    {
+        using var engine = new GameEngine();
+        new SceneObject("roof").AddComponent<WalkableArea>().Box(new Vector2(10, 10));
+        var hero = Agent(new Vector3(0, 0, -3), radius: 0.4f);
+        var pack = Enumerable
+            .Range(0, 6)
+            .Select(i => Agent(new Vector3(-3.5f + i * 1.4f, 0, 3.5f), radius: 0.35f, speed: 2.5f))
+            .ToList();
+        foreach (var enemy in pack)
+        {
+            enemy.StoppingDistance = 0.5f;
+            enemy.Destination = hero.Transform.Position;
+        }
+        var all = pack.Append(hero).ToList();
+        engine.RunUntil(
+            () =>
+            {
+                for (int i = 0; i < all.Count; i++)
+                for (int j = i + 1; j < all.Count; j++)
+                    Assert.True(
+                        Vector3.Distance(all[i].Transform.Position, all[j].Transform.Position)
+                            >= all[i].Radius + all[j].Radius - 1e-3f,
+                        $"{i} and {j} overlap"
+                    );
+                return false;
+            },
+            maxSeconds: 6
+        );
+        // The hero stood his ground, and the first of them are up against him.
+        Assert.Equal(new Vector3(0, 0, -3), hero.Transform.Position);
+        Assert.True(
+            pack.Count(e => Vector3.Distance(e.Transform.Position, hero.Transform.Position) < 0.8f) >= 3
+        );
+    }
 }
