@@ -25,7 +25,6 @@ public static class ZMCity
         var random = new GameRandom((ulong)seed + 17);
         var blocks = new MeshBuilder();
         var windows = new MeshBuilder();
-        var pane = MeshShapes.RoundedBox(new Vector3(1.1f, 0.8f, 0.1f), 0.05f, 0);
         for (int ring = 0; ring < 3; ring++)
         {
             float radius = keepOut + 10 + ring * 14;
@@ -42,7 +41,7 @@ public static class ZMCity
                 var tint = s_towers[random.Range(0, s_towers.Length)];
                 blocks.Add(
                     MeshShapes.RoundedBox(size, 0.3f, 0),
-                    Matrix4x4.CreateRotationY(-angle)
+                    Matrix4x4.CreateRotationY(angle)
                         * Matrix4x4.CreateTranslation(at + new Vector3(0, bottom + size.Y / 2, 0)),
                     tint
                 );
@@ -50,13 +49,16 @@ public static class ZMCity
                     for (float y = height - 2; y > height - 12; y -= 2.4f)
                     for (float x = -w / 2 + 1.3f; x < w / 2 - 1; x += 1.8f)
                     {
-                        var local = new Vector3(x, y, -d / 2 - 0.02f);
                         // The face turned toward the level: local -z points inward.
-                        var world =
-                            Vector3.Transform(local, Matrix4x4.CreateRotationY(-angle + MathF.PI)) + at;
-                        windows.Add(
-                            pane,
-                            Matrix4x4.CreateRotationY(-angle + MathF.PI) * Matrix4x4.CreateTranslation(world)
+                        var turn = Matrix4x4.CreateRotationY(angle);
+                        var world = Vector3.Transform(new Vector3(x, y, -d / 2 - 0.03f), turn) + at;
+                        ZMRooftops.Pane(
+                            windows,
+                            world,
+                            Vector3.TransformNormal(Vector3.UnitX, turn),
+                            Vector3.TransformNormal(-Vector3.UnitZ, turn),
+                            1.1f,
+                            0.8f
                         );
                     }
             }

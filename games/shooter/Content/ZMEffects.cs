@@ -32,9 +32,10 @@ public static class ZMEffects
                 body.EnableCcd = true;
                 var collider = root.AddComponent<SphereCollider>();
                 collider.Radius = BulletRadius;
+                // Drawn smaller than it hits, so that a blob leaving the muzzle does not hide the aim.
                 var view = root.AddComponent<MeshRenderer>()
                     .Set(
-                        MeshShapes.Sphere(BulletRadius * 1.15f, 0),
+                        MeshShapes.Sphere(BulletRadius * 0.6f, 0),
                         ZMLook.Lit("zm paint", Palette.Pink, 0.7f)
                     );
                 var info = root.AddComponent<BulletInfo>();

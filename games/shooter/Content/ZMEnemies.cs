@@ -8,16 +8,13 @@ namespace Vorlane7.Zestmark.Content;
 
 /// <summary>
 /// The three enemies: the normal runner, the fast one that any paint fells, and the big slow
-/// one. Each limb wears a shell that takes paint on its own; under the shells the limbs ride
-/// kinematic bodies, jointed, that drop as a ragdoll when the enemy falls.
+/// one. Each limb's hit collider takes paint on its own; under them the limbs ride kinematic
+/// bodies, jointed, that drop as a ragdoll when the enemy falls.
 /// </summary>
 public static class ZMEnemies
 {
     /// <summary>The enemy's reach that loses the level when it touches the hero's.</summary>
     public const float ReachRadius = 0.35f;
-
-    /// <summary>How much larger a paint shell is than the limb it covers, so that paint meets it first.</summary>
-    public const float ShellGrowth = 1.06f;
 
     public static Template<EnemyMainInfo> Normal() => s_normal.Value;
 
@@ -52,7 +49,12 @@ public static class ZMEnemies
                 agent.Radius = radius;
                 agent.StoppingDistance = 0.1f;
                 // The limbs themselves answer only to the roof; paint meets their shells.
-                var figure = FigureBuilder.Build(kind, root.Transform, limbLayer: ShooterLayers.DeadEnemy);
+                var figure = FigureBuilder.Build(
+                    kind,
+                    root.Transform,
+                    bodyLayer: ShooterLayers.DeadEnemy,
+                    hitLayer: ShooterLayers.EnemyPart
+                );
                 figure.Skin.CastsBlobShadow = true;
                 var chest = figure[FigurePart.Torso].Object.Transform.Position;
                 var reach = new SceneObject("Reach", root.Transform) { Layer = ShooterLayers.EnemyReach }.At(
@@ -68,8 +70,7 @@ public static class ZMEnemies
                 info.runningAnimations = figure.RunningClips.ToArray();
                 foreach (var limb in figure.Limbs)
                 {
-                    var shell = Shell(limb.Collider);
-                    var part = shell.SceneObject.AddComponent<EnemyPaintablePart>();
+                    var part = limb.HitCollider.SceneObject.AddComponent<EnemyPaintablePart>();
                     part.owner = info;
                     part.animator = figure.Animator;
                     part.materialIndex = limb.Slot;
@@ -81,39 +82,4 @@ public static class ZMEnemies
                 return root;
             }
         );
-
-    /// <summary>A paintable copy of a limb's collider, a little larger, carried by the limb's body.</summary>
-    private static Collider Shell(Collider limb)
-    {
-        var obj = new SceneObject("Paint", limb.Transform) { Layer = ShooterLayers.EnemyPart };
-        Collider shell = limb switch
-        {
-            CapsuleCollider c => Copy(obj.AddComponent<CapsuleCollider>(), c),
-            SphereCollider c => Copy(obj.AddComponent<SphereCollider>(), c),
-            BoxCollider c => Copy(obj.AddComponent<BoxCollider>(), c),
-            _ => throw new ArgumentException($"A limb collider of {limb.GetType().Name} has no paint shell."),
-        };
-        shell.Center = limb.Center;
-        return shell;
-    }
-
-    private static CapsuleCollider Copy(CapsuleCollider to, CapsuleCollider from)
-    {
-        to.Radius = from.Radius * ShellGrowth;
-        to.Height = from.Height * ShellGrowth;
-        to.Axis = from.Axis;
-        return to;
-    }
-
-    private static SphereCollider Copy(SphereCollider to, SphereCollider from)
-    {
-        to.Radius = from.Radius * ShellGrowth;
-        return to;
-    }
-
-    private static BoxCollider Copy(BoxCollider to, BoxCollider from)
-    {
-        to.Size = from.Size * ShellGrowth;
-        return to;
-    }
 }

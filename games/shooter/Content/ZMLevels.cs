@@ -21,6 +21,13 @@ public static class ZMLevels
     /// <summary>Once the list is played through, levels are drawn again from this one on.</summary>
     public const int CyclingLevel = 3;
 
+    /// <summary>
+    /// Each roof lies this much further to the side than the one before (to the right in even
+    /// levels, to the left in odd ones), so that the roofs still to come stand out of view while
+    /// the hero fights, and the walk turns a corner.
+    /// </summary>
+    public const float Drift = 14;
+
     /// <summary>How far in from a roof's front edge the hero stops.</summary>
     public const float StandInset = 1.6f;
 
@@ -51,13 +58,13 @@ public static class ZMLevels
             "0 0 0 9 14 | n -2 5; n 2 5.5 | box 3 0",
             "2 19 1.2 9 14 | f -2 5.5; f 2 5.5 | barrel 0 4.5",
             "1 38 0.2 10 14 | b 0 5.5; n -3 4.5 | hang 3 1",
-            "0 57 1 9 14 | n -2 5; n 2 5; f 0 6 | chest -3.2 -1",
+            "0 57 1 9 14 | n -2 5; f 0 6 | chest -3.2 -1",
         },
         new[]
         {
             "0 0 0 9 14 | f -2 5.5; n 1.5 5 | barrel -3 3",
             "-2 19 0.8 9 14 | b 0 5.6 | box 2.8 2; box 2.8 3",
-            "0 38 1.6 10 14 | n -3 5; n 0 5.8; n 3 5 | barrel 0 2.8",
+            "0 38 1.6 10 14 | n -3 5; n 3 5 | barrel 0 2.8",
             "2 57 0.6 9 14 | f -2 6; f 2 6 | hang 0 2",
             "1 76 1.4 9 14 | b -1.5 5.5; b 1.5 5.5 | chest 3.2 -1",
         },
@@ -66,14 +73,14 @@ public static class ZMLevels
             "0 0 0 10 14 | n -3 5; f 0 6; n 3 5 | box 3.6 1",
             "1 19 1 9 14 | b 0 5.5; f 2.5 5 | barrel -2.8 4",
             "-1 38 2 9 14 | n -2 5; n 2 5 | hang 0 2.6",
-            "0 57 1 10 14 | b -2 5.8; n 2 5; f 0 6.2 | chest -3.6 0",
+            "0 57 1 10 14 | b -2 5.8; f 0 6.2 | chest -3.6 0",
         },
         new[]
         {
             "0 0 0 9 14 | f -2 6; f 2 6 | barrel 0 4.6",
             "2 19 0.8 10 14 | b -2 5.5; b 2 5.5 | box -3.6 1; box -3.6 2.1",
-            "1 38 1.8 9 14 | n -2.5 5; n 0 5.8; n 2.5 5 | hang 0 2.2",
-            "0 57 0.6 10 14 | f -3 6; b 0 5.6; f 3 6 | barrel 3.4 2",
+            "1 38 1.8 9 14 | n -2.5 5; n 2.5 5 | hang 0 2.2",
+            "0 57 0.6 10 14 | f -3 6; f 3 6 | barrel 3.4 2",
             "0 76 1.4 9 14 | | chest 0 1",
         },
         new[]
@@ -81,39 +88,39 @@ public static class ZMLevels
             "0 0 0 10 14 | n -3 5; n 0 5.8; n 3 5 | barrel -3.6 2",
             "-2 19 1.2 9 14 | f -2 6; b 1.5 5.5 | box 3 1",
             "0 38 0.4 10 14 | b -2.5 5.6; b 2.5 5.6 | hang 0 2",
-            "2 57 1.6 9 14 | f -2 6; f 0 6; f 2 6 | barrel 0 3",
-            "0 76 0.8 10 14 | n -3 5; b 0 5.8; n 3 5 | chest -3.6 0",
+            "2 57 1.6 9 14 | f -2 6; f 2 6 | barrel 0 3",
+            "0 76 0.8 10 14 | n -3 5; n 3 5 | chest -3.6 0",
         },
         new[]
         {
             "0 0 0 10 14 | f -3 6; n 0 5.5; f 3 6 | box -3.6 1; box 3.6 1",
             "1 19 1.4 10 14 | b -2 5.6; n 2 5 | barrel 0 4.8",
-            "-1 38 0.6 9 14 | f -2 6; f 2 6; n 0 5 | hang -2.8 1",
-            "0 57 1.8 10 14 | b -3 5.6; b 0 6; b 3 5.6 | chest 3.6 -1",
+            "-1 38 0.6 9 14 | f -2 6; n 0 5 | hang -2.8 1",
+            "0 57 1.8 10 14 | b -3 5.6; b 3 5.6 | chest 3.6 -1",
         },
         new[]
         {
             "0 0 0 10 14 | n -3 5; f 0 6; n 3 5 | barrel 0 3",
             "2 19 1 9 14 | b -2 5.6; f 2 6 | hang 0 2",
-            "0 38 2 10 14 | n -3 5; n 0 6.2; n 3 5 | barrel -3.6 2.6",
-            "-2 57 1.2 9 14 | f -2 6; f 0 6.4; f 2 6 | box 3 1; box 3 2",
-            "0 76 0.4 10 14 | b -2.5 5.6; b 2.5 5.6; f 0 6.2 | chest 0 0",
+            "0 38 2 10 14 | n -3 5; n 3 5 | barrel -3.6 2.6",
+            "-2 57 1.2 9 14 | f -2 6; f 2 6 | box 3 1; box 3 2",
+            "0 76 0.4 10 14 | b -2.5 5.6; f 0 6.2 | chest 0 0",
         },
         new[]
         {
             "0 0 0 10 14 | f -3 6; b 0 5.6; f 3 6 | barrel -3.6 3",
-            "-1 19 1.6 10 14 | n -3 5; n 0 5.8; n 3 5 | hang 3 1",
+            "-1 19 1.6 10 14 | n -3 5; n 3 5 | hang 3 1",
             "1 38 0.8 9 14 | b -2 5.6; b 2 5.6 | barrel 0 4.6",
-            "0 57 2 10 14 | f -3 6; f -1 6.4; f 1 6.4; f 3 6 | box -3.6 1",
-            "0 76 1 10 14 | b -3 5.6; n 0 5.8; b 3 5.6 | chest 3.6 -1",
+            "0 57 2 10 14 | f -3 6; f 3 6 | box -3.6 1",
+            "0 76 1 10 14 | b -3 5.6; b 3 5.6 | chest 3.6 -1",
         },
         new[]
         {
             "0 0 0 10 14 | n -3 5; b 0 5.8; n 3 5 | barrel 0 2.8; box 3.6 0",
-            "2 19 1.2 10 14 | f -3 6; f 0 6.4; f 3 6 | hang -3 1",
-            "0 38 2.2 10 14 | b -3 5.6; b 0 6; b 3 5.6 | barrel 0 3",
-            "-2 57 1 9 14 | n -2.5 5; f 0 6.2; n 2.5 5 | box -3 1; box -3 2",
-            "0 76 0.2 10 14 | b -3 5.6; f -1 6.4; f 1 6.4; b 3 5.6 | chest 0 0",
+            "2 19 1.2 10 14 | f -3 6; f 3 6 | hang -3 1",
+            "0 38 2.2 10 14 | b -3 5.6; b 3 5.6 | barrel 0 3",
+            "-2 57 1 9 14 | n -2.5 5; n 2.5 5 | box -3 1; box -3 2",
+            "0 76 0.2 10 14 | b -3 5.6; b 3 5.6 | chest 0 0",
         },
     };
 
@@ -145,6 +152,7 @@ public static class ZMLevels
     {
         var root = new SceneObject($"Level {index + 1}");
         root.AddComponent<LevelInfo>().tutorFingerPos = new Vector2(540, 860);
+        root.AddComponent<EnemyDrawDistance>();
         var look = s_looks[index % s_looks.Length];
         var props = Props();
         Vector3 previousFront = default;
@@ -153,7 +161,8 @@ public static class ZMLevels
         {
             var cells = roofs[order].Split('|');
             var n = Numbers(cells[0]);
-            var top = new Vector3(n[0], n[2], n[1]);
+            float side = index % 2 == 0 ? 1 : -1;
+            var top = new Vector3(n[0] + side * Drift * order, n[2], n[1]);
             var size = new Vector2(n[3], n[4]);
             centre += top;
             var roof = ZMRooftops.Roof(root.Transform, top, size, look.Wall, look.Roof);

@@ -47,30 +47,51 @@ public static class ZMRooftops
         return building;
     }
 
-    /// <summary>Glowing rows of windows on the two walls that face the hero's way and the city.</summary>
+    /// <summary>Glowing rows of windows on every wall: flat panes, two triangles each.</summary>
     private static void Windows(Transform walls, Vector2 size, Color wall)
     {
         var builder = new MeshBuilder();
-        var pane = MeshShapes.RoundedBox(new Vector3(0.6f, 0.8f, 0.06f), 0.05f, 0);
-        var side = MeshShapes.RoundedBox(new Vector3(0.06f, 0.8f, 0.6f), 0.05f, 0);
+        const float w = 0.6f,
+            h = 0.8f;
         for (int row = 0; row < 4; row++)
         {
             float y = WallDepth / 2 - 1.6f - row * 1.9f;
             for (float x = -size.X / 2 + 1.2f; x < size.X / 2 - 0.8f; x += 1.6f)
             {
-                builder.Add(pane, new Vector3(x, y, -size.Y / 2 + 0.12f));
-                builder.Add(pane, new Vector3(x, y, size.Y / 2 - 0.12f));
+                Pane(builder, new Vector3(x, y, -size.Y / 2 + 0.13f), Vector3.UnitX, -Vector3.UnitZ, w, h);
+                Pane(builder, new Vector3(x, y, size.Y / 2 - 0.13f), -Vector3.UnitX, Vector3.UnitZ, w, h);
             }
             for (float z = -size.Y / 2 + 1.2f; z < size.Y / 2 - 0.8f; z += 1.6f)
             {
-                builder.Add(side, new Vector3(-size.X / 2 + 0.12f, y, z));
-                builder.Add(side, new Vector3(size.X / 2 - 0.12f, y, z));
+                Pane(builder, new Vector3(-size.X / 2 + 0.13f, y, z), -Vector3.UnitZ, -Vector3.UnitX, w, h);
+                Pane(builder, new Vector3(size.X / 2 - 0.13f, y, z), Vector3.UnitZ, Vector3.UnitX, w, h);
             }
         }
         var windows = new SceneObject("Windows", walls);
         windows
             .AddComponent<MeshRenderer>()
             .Set(builder.ToMesh("zm windows"), ZMLook.Glow("zm window", ZMLook.Window));
+    }
+
+    /// <summary>A flat rectangle facing <paramref name="normal"/>, its width along <paramref name="across"/>.</summary>
+    internal static void Pane(
+        MeshBuilder builder,
+        Vector3 centre,
+        Vector3 across,
+        Vector3 normal,
+        float w,
+        float h
+    )
+    {
+        var right = across * (w / 2);
+        var up = Vector3.UnitY * (h / 2);
+        var white = Color.White;
+        int a = builder.AddVertex(centre - right - up, normal, Vector2.Zero, white);
+        int b = builder.AddVertex(centre + right - up, normal, Vector2.UnitX, white);
+        int c = builder.AddVertex(centre + right + up, normal, Vector2.One, white);
+        int d = builder.AddVertex(centre - right + up, normal, Vector2.UnitY, white);
+        builder.AddFacingTriangle(a, b, c);
+        builder.AddFacingTriangle(a, c, d);
     }
 
     /// <summary>Square roof tiles in two tones of the roof's colour, the slab showing between them.</summary>
@@ -133,28 +154,55 @@ public static class ZMRooftops
             .Set(builder.ToMesh("zm clutter"), ZMLook.Shared("zm clutter", Color.White, 0.35f));
     }
 
-    /// <summary>A low, rounded rim round the roof's edge, pink against the violet.</summary>
+    /// <summary>A low rim round the roof's edge, pink against the roof.</summary>
     private static void Rim(Transform building, Vector2 size)
     {
         var material = ZMLook.Shared("zm rim", ZMLook.RoofEdge, 0.4f);
         var builder = new MeshBuilder();
-        builder.Add(
-            MeshShapes.RoundedBox(new Vector3(size.X + 0.2f, RimHeight, 0.3f), 0.1f, 0),
-            new Vector3(0, RimHeight / 2 - 0.1f, -size.Y / 2)
+        float y = RimHeight / 2 - 0.1f;
+        Block(
+            builder,
+            new Vector3(0, y, -size.Y / 2),
+            new Vector3(size.X + 0.3f, RimHeight, 0.3f),
+            Color.White
         );
-        builder.Add(
-            MeshShapes.RoundedBox(new Vector3(size.X + 0.2f, RimHeight, 0.3f), 0.1f, 0),
-            new Vector3(0, RimHeight / 2 - 0.1f, size.Y / 2)
+        Block(
+            builder,
+            new Vector3(0, y, size.Y / 2),
+            new Vector3(size.X + 0.3f, RimHeight, 0.3f),
+            Color.White
         );
-        builder.Add(
-            MeshShapes.RoundedBox(new Vector3(0.3f, RimHeight, size.Y), 0.1f, 0),
-            new Vector3(-size.X / 2, RimHeight / 2 - 0.1f, 0)
-        );
-        builder.Add(
-            MeshShapes.RoundedBox(new Vector3(0.3f, RimHeight, size.Y), 0.1f, 0),
-            new Vector3(size.X / 2, RimHeight / 2 - 0.1f, 0)
-        );
+        Block(builder, new Vector3(-size.X / 2, y, 0), new Vector3(0.3f, RimHeight, size.Y), Color.White);
+        Block(builder, new Vector3(size.X / 2, y, 0), new Vector3(0.3f, RimHeight, size.Y), Color.White);
         new SceneObject("Rim", building).AddComponent<MeshRenderer>().Set(builder.ToMesh("zm rim"), material);
+    }
+
+    /// <summary>A plain box of twelve triangles, for parts that are many and small on screen.</summary>
+    internal static void Block(MeshBuilder builder, Vector3 centre, Vector3 size, Color color)
+    {
+        var h = size / 2;
+        foreach (
+            var (normal, across, up, half, width, height) in new[]
+            {
+                (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h.X, size.Z, size.Y),
+                (-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, h.X, size.Z, size.Y),
+                (Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, h.Z, size.X, size.Y),
+                (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h.Z, size.X, size.Y),
+                (Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, h.Y, size.X, size.Z),
+                (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h.Y, size.X, size.Z),
+            }
+        )
+        {
+            var c = centre + normal * half;
+            var r = across * (width / 2);
+            var u = up * (height / 2);
+            int a = builder.AddVertex(c - r - u, normal, Vector2.Zero, color);
+            int b = builder.AddVertex(c + r - u, normal, Vector2.UnitX, color);
+            int d = builder.AddVertex(c + r + u, normal, Vector2.One, color);
+            int e = builder.AddVertex(c - r + u, normal, Vector2.UnitY, color);
+            builder.AddFacingTriangle(a, b, d);
+            builder.AddFacingTriangle(a, d, e);
+        }
     }
 
     /// <summary>A plank bridge from one roof's point to another's, walkable and solid.</summary>
@@ -166,16 +214,20 @@ public static class ZMRooftops
         var bridge = new SceneObject("Plank", parent).At(middle);
         bridge.Transform.Rotation = Mathx.LookRotation(Vector3.Normalize(along), Vector3.UnitY);
         var boards = new MeshBuilder();
-        var board = MeshShapes.RoundedBox(new Vector3(width, 0.14f, 0.42f), 0.05f, 0);
         int count = Math.Max(2, (int)(length / 0.46f));
         for (int i = 0; i < count; i++)
         {
             float z = -length / 2 + (i + 0.5f) * length / count;
-            boards.Add(board, new Vector3(0, -0.07f, z), i % 2 == 0 ? null : new Color(0.9f, 0.9f, 0.9f));
+            var shade = i % 2 == 0 ? Color.White : new Color(0.88f, 0.88f, 0.88f);
+            Block(
+                boards,
+                new Vector3(0, -0.07f, z),
+                new Vector3(width, 0.14f, length / count - 0.05f),
+                shade
+            );
         }
-        var rope = MeshShapes.RoundedBox(new Vector3(0.08f, 0.08f, length), 0.03f, 0);
-        boards.Add(rope, new Vector3(-width / 2, 0.5f, 0), ZMLook.Steel);
-        boards.Add(rope, new Vector3(width / 2, 0.5f, 0), ZMLook.Steel);
+        Block(boards, new Vector3(-width / 2, 0.5f, 0), new Vector3(0.08f, 0.08f, length), ZMLook.Steel);
+        Block(boards, new Vector3(width / 2, 0.5f, 0), new Vector3(0.08f, 0.08f, length), ZMLook.Steel);
         bridge
             .AddComponent<MeshRenderer>()
             .Set(boards.ToMesh("zm plank"), ZMLook.Shared("zm plank", ZMLook.Plank, 0.2f));

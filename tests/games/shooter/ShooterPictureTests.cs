@@ -31,18 +31,21 @@ public sealed class ShooterPictureTests
         session.RunFrames(2);
         arena.Start();
         session.RunFrames(20);
-        int most = Shoot(session, $"zestmark-{level + 1:00}-start.png");
+        int start = Shoot(session, $"zestmark-{level + 1:00}-start.png");
 
         // Mid-fight: an enemy carries paint on some limbs.
         PlayUntil(session, arena, () => arena.LivingEnemies.Any(e => e.ColoredParts.Value >= 2));
-        most = Math.Max(most, Shoot(session, $"zestmark-{level + 1:00}-paint.png"));
+        int paint = Shoot(session, $"zestmark-{level + 1:00}-paint.png");
 
         // A felled enemy on its way down.
         int living = arena.LivingEnemies.Count();
         PlayUntil(session, arena, () => arena.LivingEnemies.Count() < living);
         session.RunFrames(12);
-        most = Math.Max(most, Shoot(session, $"zestmark-{level + 1:00}-ragdoll.png"));
-        Assert.True(most < TriangleBudget, $"{most} triangles in view");
+        int ragdoll = Shoot(session, $"zestmark-{level + 1:00}-ragdoll.png");
+        Assert.True(
+            Math.Max(start, Math.Max(paint, ragdoll)) < TriangleBudget,
+            $"triangles in view: {start} at the start, {paint} mid-fight, {ragdoll} at a fall"
+        );
     }
 
     private static void PlayUntil(DesktopSession session, ShooterArena arena, Func<bool> done)
