@@ -91,7 +91,7 @@ public sealed class EnemyPaintablePart : Component
                 _game!.CurrentReward.Value += core.headShotReward;
                 if (headShotFx is not null && _pool is not null)
                 {
-                    var fx = _pool.Spawn(headShotFx);
+                    var fx = PoolSpawns.Spawn(_pool, headShotFx);
                     fx.Transform.Position = Transform.Position;
                     fx.Transform.Rotation = Quaternion.Identity;
                 }

@@ -66,9 +66,10 @@ public static class ZMCity
         var city = new SceneObject("City", parent);
         city.AddComponent<MeshRenderer>()
             .Set(blocks.ToMesh("zm city"), ZMLook.Shared("zm city", Color.White, 0.05f));
-        new SceneObject("Windows", city.Transform)
-            .AddComponent<MeshRenderer>()
-            .Set(windows.ToMesh("zm city windows"), ZMLook.Glow("zm city window", ZMLook.Window));
+        // The lit windows glow in the colour of the sky's scheme.
+        var lit = new SceneObject("Windows", city.Transform).AddComponent<MeshRenderer>();
+        lit.Set(windows.ToMesh("zm city windows"), ZMLook.Glow("zm city window", ZMLook.Window));
+        ZMColors.Recolour(lit, ZMColors.WindowGlow);
         var street = new SceneObject("Street", city.Transform).At(centre + new Vector3(0, -30, 0));
         street
             .AddComponent<MeshRenderer>()

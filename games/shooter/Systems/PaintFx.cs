@@ -15,7 +15,7 @@ public static class PaintFx
     {
         if (pool is null || template is null)
             return null;
-        var fx = pool.Spawn(template);
+        var fx = PoolSpawns.Spawn(pool, template);
         fx.Transform.Position = position;
         fx.Transform.Rotation = Quaternion.Identity;
         foreach (var effect in fx.GetComponentsInChildren<ParticleEffect>(true))

@@ -190,7 +190,7 @@ public sealed class SBullet : BaseSystem<BulletInfo>
         var random = GameEngine.Current.Random;
         for (int i = 0; i < count; i++)
         {
-            var obj = pool.Spawn(template);
+            var obj = PoolSpawns.Spawn(pool, template);
             obj.Transform.Position = point;
             obj.Transform.Rotation = Quaternion.Identity;
             obj.Transform.LocalScale = new Vector3(scale);

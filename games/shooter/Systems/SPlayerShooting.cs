@@ -235,7 +235,7 @@ public sealed class SPlayerShooting : BaseSystem<EnemyMainInfo>
         var gun = _gun!;
         if (_pool is null || _config!.Core.bulletTemplate is not { } template || gun.bulletSpawnPoint is null)
             return;
-        var obj = _pool.Spawn(template);
+        var obj = PoolSpawns.Spawn(_pool, template);
         obj.Transform.Position = gun.bulletSpawnPoint.Position;
         obj.Transform.Rotation = Quaternion.Identity;
         obj.Transform.LocalScale = new Vector3(gun.bulletScale);

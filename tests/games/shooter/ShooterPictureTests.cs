@@ -48,6 +48,25 @@ public sealed class ShooterPictureTests
         );
     }
 
+    [Fact]
+    public void The_laser_beam_runs_from_the_gun_to_the_limb_it_paints()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var arena = new ShooterArena(levelNumber: 0, gun: 4);
+        using var session = DesktopSession.Open(
+            arena.Engine,
+            new WindowOptions { Hidden = true, VSync = false }
+        );
+        arena.Start();
+        session.RunFrames(30);
+        var enemy = arena.LivingEnemies.First();
+        PlayUntil(session, arena, () => enemy.ColoredParts.Value >= 2);
+        Shoot(session, "zestmark-laser.png");
+        Assert.True(enemy.ColoredParts.Value >= 2);
+        Assert.True(arena.Hero.gun!.laserFx!.ActiveInHierarchy);
+    }
+
     private static void PlayUntil(DesktopSession session, ShooterArena arena, Func<bool> done)
     {
         for (int frame = 0; frame < 60 * 20 && !done() && arena.Results.Count == 0; frame++)
