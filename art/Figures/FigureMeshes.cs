@@ -13,7 +13,9 @@ namespace Glowdeck.Art.Figures;
 /// </summary>
 internal static class FigureMeshes
 {
-    private const int Detail = 1;
+    /// <summary>Coarse for the small pieces; the head and torso, which fill most of the picture, get one step more.</summary>
+    private const int Detail = 0;
+    private const int Round = 1;
 
     public static Mesh For(FigurePart part, FigureKind kind, FigureShape s) =>
         part switch
@@ -49,7 +51,7 @@ internal static class FigureMeshes
         var b = new MeshBuilder();
         float h = s.TorsoHeight;
         float r = s.TorsoRadius;
-        b.Add(MeshShapes.Capsule(r, h + r * 0.6f, 2), At.PS(0, h / 2, 0, 1, 1, 0.8f));
+        b.Add(MeshShapes.Capsule(r, h + r * 0.6f, Round), At.PS(0, h / 2, 0, 1, 1, 0.8f));
         // Round shoulders, a collar and a chest badge make it read as a toy's body.
         foreach (float side in new[] { -1f, 1f })
             b.Add(
@@ -77,7 +79,7 @@ internal static class FigureMeshes
         float r = s.HeadRadius;
         var c = new Vector3(0, r * 0.92f, 0);
         b.Add(MeshShapes.Cylinder(r * 0.32f, r * 0.5f, Detail), At.P(0, r * 0.1f, 0));
-        b.Add(MeshShapes.Sphere(r, 2), At.PS(c.X, c.Y, c.Z, 1, 0.95f, 0.95f));
+        b.Add(MeshShapes.Sphere(r, Round), At.PS(c.X, c.Y, c.Z, 1, 0.95f, 0.95f));
         foreach (float side in new[] { -1f, 1f })
         {
             // Big round eyes with a glint, and blushed cheeks.
@@ -139,7 +141,7 @@ internal static class FigureMeshes
             default:
                 // A beanie with a bobble.
                 b.Add(
-                    MeshShapes.Sphere(r * 1.04f, 2),
+                    MeshShapes.Sphere(r * 1.04f, Round),
                     At.PS(0, c.Y + r * 0.3f, -r * 0.03f, 1, 0.78f, 1),
                     s.Accent
                 );

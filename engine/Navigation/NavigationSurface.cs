@@ -14,6 +14,9 @@ internal sealed class NavigationSurface
     /// <summary>How short of an area a link's end may stop and still join it.</summary>
     private const float JoinGap = 0.5f;
 
+    /// <summary>How far a link's end reaches onto its area, so that the two overlap.</summary>
+    private const float Overlap = 0.05f;
+
     private readonly GameEngine _engine;
     private readonly List<NavigationPiece> _pieces = new();
     private readonly List<(Transform Transform, int Version)> _sources = new();
@@ -82,13 +85,22 @@ internal sealed class NavigationSurface
         along = Vector3.Normalize(along);
         float halfWidth = link.Width * t.LossyScale.X / 2;
         var left = new Vector3(-along.Z, 0, along.X) * halfWidth;
+        // An end that stops short of its area is drawn out onto it, so that there is no gap to cross.
+        var from = AreaAt(start, areas);
+        if (from is not null)
+            start -= along * Reach(Vector3.Dot(start - from.ClosestPoint(start), along));
+        var to = AreaAt(end, areas);
+        if (to is not null)
+            end += along * Reach(Vector3.Dot(to.ClosestPoint(end) - end, along));
         var piece = new NavigationPiece(new[] { start + left, end + left, end - left, start - left });
         _pieces.Add(piece);
-        if (AreaAt(start, areas) is { } from)
+        if (from is not null)
             Join(from, piece, start + left, start - left);
-        if (AreaAt(end, areas) is { } to)
+        if (to is not null)
             Join(piece, to, end + left, end - left);
     }
+
+    private static float Reach(float gap) => gap > 1e-4f ? gap + Overlap : 0;
 
     private static void Join(NavigationPiece from, NavigationPiece to, Vector3 left, Vector3 right)
     {

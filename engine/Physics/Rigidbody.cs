@@ -332,7 +332,7 @@ public sealed class Rigidbody : Component
         _followedAt = now;
     }
 
-    /// <summary>Let go of, a body that was led keeps going the way it was led, as a falling runner does.</summary>
+    /// <summary>Once let go, a body that was led keeps going the way it was led, as a falling runner does.</summary>
     private void LetGo(RigidBody body)
     {
         bool recent = GameEngine.Current.Time.Time - _followedAt <= MaxFollowGap;
@@ -381,8 +381,15 @@ public sealed class Rigidbody : Component
     /// </summary>
     internal void ShowBlend(float alpha, bool ownPose)
     {
-        if (Body is null || !Interpolate || !ownPose)
+        if (Body is null || !ownPose)
             return;
+        // Without blending it still writes its pose, so that a parent's blend does not drag it.
+        if (!Interpolate)
+        {
+            if (!ShowsOwnPose)
+                Write(_currentPosition, _currentRotation);
+            return;
+        }
         Write(
             Vector3.Lerp(_previousPosition, _currentPosition, alpha),
             Quaternion.Slerp(_previousRotation, _currentRotation, alpha)

@@ -80,6 +80,12 @@ public sealed class FigureBuilderTests
                     limb.Joint!.ConnectedBody
                 );
         }
+        // Ten of them in view take half the picture's budget at most.
+        Assert.InRange(
+            Enumerable.Range(0, figure.Skin.LimbCount).Sum(i => figure.Skin.LimbMesh(i).TriangleCount),
+            500,
+            2500
+        );
         Assert.Equal(FigureBuilder.HeadTag, figure.Head.HitCollider.SceneObject.Tag);
         Assert.Equal(1, figure.Limbs.Count(l => l.HitCollider.SceneObject.CompareTag(FigureBuilder.HeadTag)));
         // It stands on the ground: the soles at zero, the head on top.
@@ -88,6 +94,23 @@ public sealed class FigureBuilderTests
             + l.Object.Transform.Position.Y
         );
         Assert.InRange(lowest, -0.03f, 0.03f);
+    }
+
+    [Fact]
+    public void A_template_of_a_figure_has_an_inert_prototype_and_live_copies()
+    {
+        using var engine = new GameEngine();
+        var template = new Template("enemy", () => FigureBuilder.Build(FigureKind.Big).Root);
+        Assert.NotNull(template.Prototype.GetComponent<SkinnedMeshRenderer>());
+        Assert.Empty(engine.Registry<MeshRenderer>().Items);
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+        second.Transform.Position = new Vector3(3, 0, 0);
+        engine.RunFor(0.2f);
+        int limbs = Enum.GetValues<FigurePart>().Length;
+        Assert.Equal(2 * limbs, engine.Registry<MeshRenderer>().Count);
+        Assert.Equal(3, second.Transform.Find(FigureBuilder.PathOf(FigurePart.Head))!.Position.X, 3);
+        Assert.NotSame(first.GetComponent<SkinnedMeshRenderer>(), second.GetComponent<SkinnedMeshRenderer>());
     }
 
     [Theory]

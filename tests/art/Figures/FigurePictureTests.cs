@@ -251,4 +251,73 @@ public sealed class FigurePictureTests
         var c = picture[(int)mid.X, (int)mid.Y];
         Assert.True(Picture.Distance(c, PaintPink) < 0.25f, $"the beam's middle shows {c}");
     }
+
+    [Fact]
+    public void A_pack_charges_over_a_plank_from_the_next_roof()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var camera = Stage(new Vector3(0.6f, 1.7f, -4.5f), new Vector3(0, 0.6f, 6));
+        var far = new SceneObject("far roof").At(new Vector3(0, -0.2f, 12));
+        far.AddComponent<MeshRenderer>()
+            .Set(
+                MeshShapes.RoundedSlab(new Vector3(8, 0.4f, 6), 0.6f, 0.12f),
+                new Material("far roof", ShaderKind.Lit, Color.Hex("#5A4C9E")) { Gloss = 0.2f }
+            );
+        var plank = new SceneObject("plank").At(new Vector3(0, -0.05f, 7.5f));
+        plank
+            .AddComponent<MeshRenderer>()
+            .Set(
+                MeshShapes.RoundedBox(new Vector3(1.6f, 0.1f, 3.4f), 0.04f),
+                new Material("plank", ShaderKind.Lit, Palette.Gold.Shade(-0.15f)) { Gloss = 0.3f }
+            );
+        new SceneObject("near walk").AddComponent<WalkableArea>().Box(new Vector2(14, 12));
+        new SceneObject("far walk")
+            .At(new Vector3(0, 0, 12))
+            .AddComponent<WalkableArea>()
+            .Box(new Vector2(8, 6));
+        new SceneObject("plank walk")
+            .AddComponent<WalkableLink>()
+            .Between(new(0, 0, 5.9f), new(0, 0, 9.1f), width: 1.6f);
+
+        var pack = new List<(Figure Figure, NavigationAgent Agent)>();
+        for (int i = 0; i < 5; i++)
+        {
+            var figure = FigureBuilder.Build((FigureKind)(i % 3));
+            figure.Root.Transform.Position = new Vector3(-2.4f + i * 1.2f, 0, 13 + (i % 2));
+            var agent = figure.Root.AddComponent<NavigationAgent>();
+            agent.Radius = figure.Kind == FigureKind.Big ? 0.5f : 0.35f;
+            agent.Speed =
+                figure.Kind == FigureKind.Fast ? 3.2f
+                : figure.Kind == FigureKind.Big ? 1.8f
+                : 2.5f;
+            agent.StoppingDistance = 0.8f;
+            agent.Destination = new Vector3(0, 0, -2);
+            figure.Skin.CastsBlobShadow = true;
+            figure.Animator.SetBool("Walking", true);
+            figure.Animator.Play(figure.RunningClips[i % 2].Name, 0, i * 0.17f);
+            pack.Add((figure, agent));
+        }
+        using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
+        session.RunFrames(60 * 2);
+        session.CapturePng(WindowTest.PicturePath("figures-charging-over-plank.png"), W, H);
+        session.RunFrames(60 * 2);
+        session.CapturePng(WindowTest.PicturePath("figures-charging-near.png"), W, H);
+
+        // Over the plank one by one, and none inside another.
+        Assert.True(
+            pack.Count(p => p.Figure.Root.Transform.Position.Z < 6) >= 3,
+            "the pack did not come over"
+        );
+        for (int i = 0; i < pack.Count; i++)
+        for (int j = i + 1; j < pack.Count; j++)
+            Assert.True(
+                Vector3.Distance(
+                    pack[i].Figure.Root.Transform.Position,
+                    pack[j].Figure.Root.Transform.Position
+                )
+                    >= pack[i].Agent.Radius + pack[j].Agent.Radius - 1e-3f
+            );
+    }
 }

@@ -90,6 +90,38 @@ public sealed class NavigationAgentTests
     }
 
     [Theory]
+    [InlineData(2.5f, 7.5f, true)] // the plank overlaps both roofs
+    [InlineData(3.3f, 6.7f, true)] // it stops a little short of each
+    [InlineData(3.3f, 5.5f, false)] // it ends over the gap
+    public void A_plank_joins_the_roofs_its_ends_reach_and_short_of_the_far_one_the_agent_waits_at_the_near_end(
+        float from,
+        float to,
+        bool joined
+    )
+    {
+        using var engine = new GameEngine();
+        new SceneObject("near roof").AddComponent<WalkableArea>().Box(new Vector2(6, 6));
+        new SceneObject("far roof")
+            .At(new Vector3(0, 0, 10))
+            .AddComponent<WalkableArea>()
+            .Box(new Vector2(6, 6));
+        new SceneObject("plank")
+            .AddComponent<WalkableLink>()
+            .Between(new(0, 0, from), new(0, 0, to), width: 1);
+        var agent = Agent(new Vector3(0, 0, 0));
+        agent.Destination = new Vector3(0, 0, 11);
+        engine.RunFor(6);
+        if (joined)
+            Assert.Equal(11, agent.Transform.Position.Z, 2);
+        else
+        {
+            // As far as it can get: the plank's end over the gap.
+            Assert.Equal(to, agent.Destination.Z, 2);
+            Assert.Equal(to, agent.Transform.Position.Z, 2);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_agent_turns_to_face_its_way_only_when_asked(bool updateRotation)

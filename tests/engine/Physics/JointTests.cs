@@ -208,6 +208,40 @@ public sealed class JointTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_nested_under_another_falls_on_its_own_and_is_not_dragged_by_the_one_above(bool blends)
+    {
+        using var engine = new GameEngine();
+        Rigidbody Ball(string name, Transform? parent, Vector3 at)
+        {
+            var obj = new SceneObject(name, parent).At(at);
+            obj.AddComponent<SphereCollider>().Radius = 0.2f;
+            return obj.AddComponent<Rigidbody>();
+        }
+        var upper = Ball("upper", null, new Vector3(0, 10, 0));
+        var lower = Ball("lower", upper.Transform, new Vector3(2, 0, 0));
+        var free = Ball("free", null, new Vector3(4, 10, 0));
+        lower.Interpolate = free.Interpolate = blends;
+        // The upper one is held up for a while, then thrown sideways; the lower one, though its
+        // child, falls just as the free one beside it does.
+        upper.UseGravity = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (frame == 30)
+            {
+                upper.UseGravity = true;
+                upper.Velocity = new Vector3(0, 3, 5);
+            }
+            engine.Step();
+            Assert.Equal(free.Transform.Position.Y, lower.Transform.Position.Y, 3);
+            Assert.Equal(2, lower.Transform.Position.X, 3);
+            Assert.Equal(0, lower.Transform.Position.Z, 3);
+        }
+        Assert.True(upper.Transform.Position.Z > 1, "the upper one was not thrown");
+    }
+
+    [Theory]
     [InlineData(3f, 60f)]
     [InlineData(-3f, 0f)]
     public void A_hinge_stops_its_limb_at_the_limit_counted_as_the_limb_turns_about_its_axis(
