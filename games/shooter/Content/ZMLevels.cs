@@ -152,7 +152,6 @@ public static class ZMLevels
     {
         var root = new SceneObject($"Level {index + 1}");
         root.AddComponent<LevelInfo>().tutorFingerPos = new Vector2(540, 860);
-        root.AddComponent<EnemyDrawDistance>();
         var look = s_looks[index % s_looks.Length];
         var props = Props();
         Vector3 previousFront = default;
