@@ -20,6 +20,9 @@ public class GunInfo : BaseInfo<GunInfo>
     public int explosionBulletsAmount;
     public bool useLaserAnimation;
     public SceneObject? laserFx;
+
+    /// <summary>The beam, in the skin's paint colour.</summary>
+    public LineRenderer? laser;
     public ParticleEffect[] laserDrops = Array.Empty<ParticleEffect>();
     public Animator? animator;
 

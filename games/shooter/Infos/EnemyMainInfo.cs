@@ -15,10 +15,16 @@ public class EnemyMainInfo : BaseInfo<EnemyMainInfo>
 
     /// <summary>Run cycles; one is drawn each time the enemy starts to run.</summary>
     public Clip[] runningAnimations = Array.Empty<Clip>();
+
+    /// <summary>Carries the enemy toward the hero.</summary>
+    public NavigationAgent? agent;
     public Animator? animator;
 
     /// <summary>The enemy's legs are moving.</summary>
     public ReactiveProperty<bool> Walking { get; } = new();
+
+    /// <summary>The body whose limb materials paint replaces.</summary>
+    public SkinnedMeshRenderer? originalSkin;
 
     /// <summary>Sends the enemy toward where the transform is at that moment.</summary>
     public ReactiveCommand<Transform> SetDestination { get; } = new();

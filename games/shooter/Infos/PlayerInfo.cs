@@ -7,6 +7,9 @@ namespace Vorlane7.Template.Infos;
 /// <summary>The hero: his guns, the colliders that lose the level and pick up keys, and his walk from platform to platform.</summary>
 public class PlayerInfo : Component
 {
+    /// <summary>Walks the hero between platforms; it never turns him.</summary>
+    public NavigationAgent? agent;
+
     /// <summary>The position in this array is the gun id of the stored selection and upgrade levels.</summary>
     public GunInfo[] guns = Array.Empty<GunInfo>();
 
