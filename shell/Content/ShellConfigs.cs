@@ -21,7 +21,7 @@ public static class ShellConfigs
     };
 
     /// <summary>The games whose scenes are in the game's scene list so far.</summary>
-    public static readonly GameType[] BuiltGames = { GameType.Hopvault, GameType.Binvora };
+    public static readonly GameType[] BuiltGames = { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora };
 
     public static CoreConfig Core() =>
         new()
@@ -33,6 +33,11 @@ public static class ShellConfigs
                 {
                     SceneIndex = ShellScenes.HopvaultIndex,
                     TutorialUI = TutorialPanels.For(GameType.Hopvault),
+                },
+                [GameType.Quiltrace] = new GameSpecificData
+                {
+                    SceneIndex = ShellScenes.QuiltraceIndex,
+                    TutorialUI = TutorialPanels.For(GameType.Quiltrace),
                 },
                 [GameType.Binvora] = new GameSpecificData
                 {

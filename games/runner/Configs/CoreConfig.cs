@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Vorlane7.GameGraphics;
 
 namespace Vorlane7.Quiltrace.Configs;
 

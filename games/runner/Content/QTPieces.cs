@@ -97,8 +97,9 @@ public static class QTPieces
         var fxAt = new SceneObject("Paper effect", root.Transform);
         player.paperTakeFXSpawnPos = fxAt.Transform;
         player.paperTakeFX = PaperPuff();
+        // A saw slices whole sheets off the roll; a grinder chews it into a spray of scraps.
         player.barriersTagsMap[RunnerTags.Saw] = null;
-        player.barriersTagsMap[RunnerTags.Grinder] = null;
+        player.barriersTagsMap[RunnerTags.Grinder] = Shreds(root);
 
         var follow = new SceneObject("Follow", root.Transform);
         var follower = follow.AddComponent<FollowPlayer>();
@@ -137,6 +138,42 @@ public static class QTPieces
             );
         aura.SetActive(false);
         return aura;
+    }
+
+    /// <summary>
+    /// The switch of a spray of paper scraps thrown up and back off the top of the roll while it is
+    /// on. The scraps stay where they fly, so that they trail behind the running roll, and those in
+    /// the air when it goes off fall on.
+    /// </summary>
+    private static SceneObject Shreds(SceneObject root)
+    {
+        var spray = new SceneObject("Shred spray", root.Transform).At(new Vector3(0, 0.95f, 0.3f));
+        spray.Transform.LocalRotation = Mathx.FromEuler(-35, 0, 0);
+        var fx = spray.AddComponent<ParticleEffect>();
+        fx.PlayOnStart = false;
+        fx.Loop = true;
+        // A steady stream with a puff every fifth of a second, so that it reads as chewing.
+        fx.Duration = 0.2f;
+        fx.Rate = 120;
+        fx.Bursts.Add(new ParticleBurst(0, 8));
+        fx.Shape = ParticleShape.Cone;
+        fx.ConeAngle = 40;
+        fx.Radius = 0.35f;
+        fx.StartSpeed = new FloatRange(3, 5.5f);
+        fx.Gravity = new Vector3(0, -9, 0);
+        fx.Lifetime = new FloatRange(0.5f, 0.8f);
+        fx.StartSize = new FloatRange(0.12f, 0.2f);
+        fx.StartRotation = new FloatRange(0, 360);
+        fx.Spin = new FloatRange(-540, 540);
+        fx.Look = ParticleLook.Square;
+        fx.Blend = ParticleBlend.Alpha;
+        fx.ColorAtDeath = Color.White.WithAlpha(0);
+        fx.Palette = new[] { Palette.Paper, Palette.Paper, Palette.Paper, Palette.Pink };
+
+        var shreds = new SceneObject("Shreds", root.Transform);
+        shreds.AddComponent<EmitWhileActive>().effect = fx;
+        shreds.SetActive(false);
+        return shreds;
     }
 
     /// <summary>A pop of paper scraps where paper is taken.</summary>

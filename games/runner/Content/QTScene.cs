@@ -1,5 +1,6 @@
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
+using Vorlane7.GameGraphics;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Quiltrace.Configs;
 using Vorlane7.Quiltrace.Managers;
@@ -11,8 +12,8 @@ namespace Vorlane7.Quiltrace.Content;
 /// <summary>
 /// The runner's scene: the application object with its configuration, progress, skins and its own
 /// vibration module (the shared container is emptied whenever a mini-game leaves), the shared pool,
-/// the camera rig, the floating texts, the sound, the systems root that play switches on, and the
-/// level flow under which each level is built.
+/// the graphics-quality manager, the camera rig, the floating texts, the sound, the systems root
+/// that play switches on, and the level flow under which each level is built.
 /// </summary>
 public static class QTScene
 {
@@ -35,13 +36,15 @@ public static class QTScene
         root.AddComponent<App>()._systems = systems;
 
         var config = root.AddComponent<MConfig>();
-        config.coreConfig = Core();
+        config.coreConfig = s_core.Value;
         config.colorConfig = QTColors.Config();
         config.collectionPagesConfig = QTSkins.Pages();
         root.AddComponent<MData>();
         root.AddComponent<MCollection>();
         new SceneObject("Vibrations", root.Transform).AddComponent<VibrationsManager>()._config =
             new VibrationsConfig();
+        // The developer panel steps the graphics level through it.
+        new SceneObject("Quality", root.Transform).AddComponent<QualityManager>();
         var pool = new SceneObject("Pool", root.Transform).AddComponent<ObjectPool>();
         pool.PoolName = SharedPool.Name;
 
@@ -57,6 +60,10 @@ public static class QTScene
         new SceneObject("GameManager", root.Transform).AddComponent<MGame>();
         root.SetActive(true);
     }
+
+    // One configuration for the run, as the designer's asset is: what the developer panel tunes
+    // holds for every later load of the scene.
+    private static readonly RunLocal<CoreConfig> s_core = new(Core);
 
     public static CoreConfig Core() =>
         new()

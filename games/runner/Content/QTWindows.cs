@@ -15,7 +15,8 @@ namespace Vorlane7.Quiltrace.Content;
 /// <summary>
 /// The runner's windows as its window manager creates them. They open at start in this order:
 /// the top panel, which always stays, the lobby, and the in-run window over it, so that a round
-/// begins in play and its restart leads back to the lobby.
+/// begins in play and its restart leads back to the lobby. The rate-us window and the developer
+/// panel wait closed, above all the others, until their contracts open them.
 /// </summary>
 public static class QTWindows
 {
@@ -44,6 +45,8 @@ public static class QTWindows
             WindowTemplates.Register("Windows/", TopPanel());
             WindowTemplates.Register("Windows/", Lobby());
             WindowTemplates.Register("Windows/", Gameplay());
+            WindowTemplates.Register("Windows/", RateUs());
+            WindowTemplates.Register("Windows/", DevPanel());
         }
         var canvas = new SceneObject("RunnerCanvas", rect: true);
         canvas.AddComponent<Canvas>().SortingOrder = CanvasOrder.MiniGameInterface;
@@ -55,14 +58,17 @@ public static class QTWindows
         return manager;
     }
 
-    private static T Window<T>(out SceneObject root, bool alwaysOpened = false)
+    /// <summary>Where the windows that cover the others go among the windows: after every one of them.</summary>
+    private const int OverlaySortOrder = 100;
+
+    private static T Window<T>(out SceneObject root, bool alwaysOpened = false, bool opensAtStart = true)
         where T : UIBaseX, new()
     {
         root = new SceneObject(typeof(T).Name, rect: true);
         root.RectTransform!.Stretch();
         var window = root.AddComponent<T>();
         window._zones.Add(Zone);
-        window._isEnabledOnStart = true;
+        window._isEnabledOnStart = opensAtStart;
         window._alwaysOpened = alwaysOpened;
         return window;
     }
@@ -71,6 +77,20 @@ public static class QTWindows
     private static SceneObject Named(this SceneObject obj, string name)
     {
         obj.Name = name;
+        return obj;
+    }
+
+    /// <summary>Holds a label at its size in a row, whatever its words ask for.</summary>
+    private static SceneObject Fixed(this SceneObject obj, Vector2 size)
+    {
+        if (obj.GetComponent<LayoutElement>() is null)
+            obj.AddComponent<LayoutElement>();
+        return obj.Sized(size);
+    }
+
+    private static SceneObject Inactive(this SceneObject obj)
+    {
+        obj.SetActive(false);
         return obj;
     }
 
@@ -106,7 +126,12 @@ public static class QTWindows
                         ),
                         Row(
                             IconButton(Icon.Speaker, out panel.soundButton).Named("SOUND"),
-                            IconButton(Icon.Finger, out panel.vibrationButton).Named("VIBRATION")
+                            IconButton(Icon.Finger, out panel.vibrationButton).Named("VIBRATION"),
+                            // Kept out of the menu: the panel gives neither a use.
+                            IconButton(Icon.Star, out panel.rateUsButton, Palette.Pink)
+                                .Named("RATE US")
+                                .Inactive(),
+                            IconButton(Icon.Key, out panel.devButton, Palette.Panel).Named("DEV")
                         )
                     )
                     .Named("SettingsMenu");
@@ -327,6 +352,127 @@ public static class QTWindows
                 return Holding(root, band, title, tutor);
             }
         );
+
+    private static readonly Vector2 RateUsCardSize = new(860, 860);
+    private const float RateUsStarSize = 112;
+
+    /// <summary>A card over a dimmed course: five stars, a word of thanks, rate and later.</summary>
+    public static Template<UIBaseX> RateUs() =>
+        new(
+            nameof(UIRateUs),
+            () =>
+            {
+                var window = Window<UIRateUs>(out var root, opensAtStart: false);
+                window.sortOrder = OverlaySortOrder;
+                window.storePage = ShellWindows.StorePage;
+                var stars = Enumerable.Range(0, 5).Select(_ => Glyph(Icon.Star, RateUsStarSize)).ToArray();
+                float inner = RateUsCardSize.X - 2 * WidgetStyle.CardPadding;
+                var card = Card(
+                        RateUsCardSize,
+                        Heading("ENJOYING THE RUN?")
+                            .Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
+                        Row(16, stars).Named("Stars"),
+                        Body("A few stars from you help us roll out more levels.")
+                            .Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
+                        PrimaryButton("RATE", out window.rateUsButton).Named("RATE"),
+                        SecondaryButton("LATER", out window.backButton).Named("LATER")
+                    )
+                    .Named("RateUsCard")
+                    .CentredAt(540, 980);
+                var fx = card.AddComponent<UIWindowPopupFx>();
+                fx.animationTime = WidgetStyle.PopInSeconds;
+                fx.delayBetweenElements = 0.06f;
+                fx.startScale = WidgetStyle.PopInStartScale;
+                fx.elements = new[] { card }.Concat(stars).Select(p => p.Transform).ToList();
+                window.openFx = fx;
+                return Holding(root, Backdrop(), card);
+            }
+        );
+
+    private static readonly Vector2 DevPanelSize = new(960, 1080);
+    private static readonly Vector2 DevButtonSize = new(400, 112);
+    private static readonly Vector2 DevStepSize = new(130, 112);
+    private const float DevTextSize = 44;
+
+    /// <summary>A card of developer controls over a dimmed course; the cross in its corner closes it.</summary>
+    public static Template<UIBaseX> DevPanel() =>
+        new(
+            nameof(UIDevPanel),
+            () =>
+            {
+                var panel = Window<UIDevPanel>(out var root, opensAtStart: false);
+                panel.sortOrder = OverlaySortOrder;
+                var close = IconButton(Icon.Cross, out panel.closeButton, Palette.Pink).Named("CLOSE");
+                close.GetComponent<LayoutElement>()!.IgnoreLayout = true;
+                var card = Card(
+                        DevPanelSize,
+                        Heading("DEVELOPER"),
+                        Row(
+                            Label(out panel.qualityText, "Low", 56, Palette.Gold, outlined: true)
+                                .Named("QualityName")
+                                .Fixed(new(320, 76)),
+                            SecondaryButton("QUALITY", out panel.qualityButton)
+                                .Named("QUALITY")
+                                .Sized(DevButtonSize)
+                        ),
+                        Tuning(
+                            "SIDE SPEED",
+                            out panel.minusSideSpeedButton,
+                            out panel.sideSpeedText,
+                            out panel.plusSideSpeedButton
+                        ),
+                        Tuning(
+                            "VISUAL ROT",
+                            out panel.minusVisualRotButton,
+                            out panel.visualRotText,
+                            out panel.plusVisualRotButton
+                        ),
+                        Tuning(
+                            "TOUCH SENS",
+                            out panel.minusTouchSensButton,
+                            out panel.touchSensText,
+                            out panel.plusTouchSensButton
+                        ),
+                        Row(
+                            SecondaryButton("LEVEL -1", out panel.previousLevelButton)
+                                .Named("LEVEL -1")
+                                .Sized(DevButtonSize),
+                            SecondaryButton("LEVEL +1", out panel.nextLevelButton)
+                                .Named("LEVEL +1")
+                                .Sized(DevButtonSize)
+                        ),
+                        Row(
+                            SecondaryButton(
+                                    $"+{UIDevPanel.MoneyGift}",
+                                    out panel.addMoneyButton,
+                                    ButtonTone.Green
+                                )
+                                .Named($"+{UIDevPanel.MoneyGift}")
+                                .Sized(DevButtonSize),
+                            SecondaryButton("RESET", out panel.resetButton, ButtonTone.Pink)
+                                .Named("RESET")
+                                .Sized(DevButtonSize)
+                        ),
+                        close
+                    )
+                    .Named("DevCard")
+                    .CentredAt(540, 960);
+                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                return Holding(root, Backdrop(), card);
+            }
+        );
+
+    /// <summary>A value the developer steps up and down: minus, its line of text, plus.</summary>
+    private static SceneObject Tuning(string name, out Button? minus, out Text? text, out Button? plus)
+    {
+        var row = Row(
+            SecondaryButton("-", out var down).Named(name + " -").Sized(DevStepSize),
+            Label(out var line, name, DevTextSize, WidgetStyle.TextColour).Named(name).Fixed(new(540, 60)),
+            SecondaryButton("+", out var up).Named(name + " +").Sized(DevStepSize)
+        );
+        (minus, text, plus) = (down, line, up);
+        return row.Named(name + " row");
+    }
 
     private static SceneObject Glyph(Icon icon, float size)
     {

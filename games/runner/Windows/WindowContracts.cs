@@ -20,3 +20,9 @@ public sealed class CUIGameplay : Contract<CUIGameplay>, IWindowContract
 
     public ReactiveCommand<Unit> CloseGuarantor => Close;
 }
+
+/// <summary>The rate-us window's contract.</summary>
+public sealed class CUIRateUs : WindowContract<CUIRateUs> { }
+
+/// <summary>The developer panel's contract.</summary>
+public sealed class CUIDevPanel : WindowContract<CUIDevPanel> { }

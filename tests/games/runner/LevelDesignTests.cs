@@ -7,106 +7,38 @@ using Xunit;
 namespace Glowdeck.Tests.Games.Runner;
 
 /// <summary>
-/// The levels as written, played on paper: the roll runs at cruise speed, shrinks by the time damage
-/// every frame, grows on the paper it touches, pays extra while it rubs a saw or a grinder, and ends
-/// on a trap, a wall or a sliding block. A good steerer may move one cell across for every metre.
+/// The levels as written, played on paper (<see cref="PaperRun"/>): steering well always finishes,
+/// not steering loses from the third level on, bonus levels aside.
 /// </summary>
 public sealed class LevelDesignTests
 {
     private static readonly CoreConfig s_core = new();
-    private const float RollHalfWidth = QTPieces.RollWidth / 2;
-    private const float PaperHalfWidth = 0.4f;
-    private static readonly int s_framesPerRow = (int)
-        MathF.Round(TileSheet.RowLength / new CoreConfig.SpeedConfig().PlayerSpeed * 60);
+    private static readonly PaperRun s_paper = new(s_core);
 
     public static TheoryData<int> Levels() => new(Enumerable.Range(0, QTLevels.Lines.Length));
 
     private static bool Bonus(int level) => MGame.IsBonus(level, s_core.bonusLevelFrequency);
 
-    /// <summary>The roll's size at the finish, or none when it did not get there.</summary>
-    private static float? Run(IReadOnlyList<TilePiece[]> rows, int column, float timeDamage)
-    {
-        float size = s_core.playerStartScale;
-        foreach (var row in rows)
-        {
-            size = Row(row, column, size, timeDamage);
-            if (size <= 0)
-                return null;
-        }
-        return size;
-    }
-
-    /// <summary>One metre in a column: the size after it, 0 when the roll ends there.</summary>
-    private static float Row(TilePiece[] row, int column, float size, float timeDamage)
-    {
-        float x = TileSheet.ColumnX(column);
-        float barrier = 0;
-        for (int c = 0; c < TileSheet.Columns; c++)
-        {
-            float dx = MathF.Abs(TileSheet.ColumnX(c) - x);
-            bool Touches(float halfWidth) => dx < halfWidth + RollHalfWidth;
-            switch (row[c])
-            {
-                case TilePiece.Paper when Touches(PaperHalfWidth):
-                    size += s_core.paperAdd;
-                    break;
-                case TilePiece.Saw when Touches(QTTiles.SawHalfWidth):
-                case TilePiece.Grinder when Touches(QTHazards.GrinderHalfWidth):
-                    barrier = s_core.sawTimeDamage;
-                    break;
-                case TilePiece.Trap when Touches(QTHazards.TrapHalfWidth):
-                case TilePiece.Wall when Touches(QTHazards.WallHalfWidth):
-                case TilePiece.MovingBlock when Touches(QTHazards.BlockHalfWidth + QTHazards.BlockSlide):
-                    return 0;
-            }
-        }
-        for (int f = 0; f < s_framesPerRow; f++)
-        {
-            size = MathF.Min(size, s_core.maxPlayerScale);
-            if (size < timeDamage)
-                return 0;
-            size -= timeDamage + barrier;
-        }
-        return size;
-    }
-
-    /// <summary>The largest size a steerer can reach the finish with, starting in the middle.</summary>
-    private static float BestSteering(IReadOnlyList<TilePiece[]> rows, float timeDamage)
-    {
-        var best = new float[TileSheet.Columns];
-        Array.Fill(best, -1);
-        best[TileSheet.Columns / 2] = s_core.playerStartScale;
-        foreach (var row in rows)
-        {
-            var next = new float[TileSheet.Columns];
-            for (int c = 0; c < TileSheet.Columns; c++)
-            {
-                float from = -1;
-                for (int p = Math.Max(0, c - 1); p <= Math.Min(TileSheet.Columns - 1, c + 1); p++)
-                    from = MathF.Max(from, best[p]);
-                next[c] = from > 0 ? Row(row, c, from, timeDamage) : -1;
-                if (next[c] <= 0)
-                    next[c] = -1;
-            }
-            best = next;
-        }
-        return best.Max();
-    }
-
-    private static List<TilePiece[]> Rows(int level) =>
-        QTLevels.Tiles(level).SelectMany(t => t.Rows).ToList();
+    private static List<TilePiece[]> Rows(int level) => PaperRun.Rows(level);
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Steering_well_reaches_the_finish_even_at_the_hardest_difficulty(int level) =>
-        Assert.True(BestSteering(Rows(level), s_core.maxTimeDamage) > 0.15f, $"level {level + 1}");
+    public void Steering_well_reaches_the_finish_even_at_the_hardest_difficulty(int level)
+    {
+        var rows = Rows(level);
+        Assert.True(s_paper.Best(rows, s_core.maxTimeDamage) > 0.15f, $"level {level + 1}");
+        // A real roll is between two columns while it crosses over; there is always a way that
+        // only crosses where both are safe.
+        var careful = s_paper.Plan(rows, 0, TileSheet.Columns / 2, s_core.playerStartScale, s_core.maxTimeDamage, true);
+        Assert.True(careful?.Size > 0.15f, $"level {level + 1} needs a risky crossing");
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void Not_steering_loses_from_the_third_level_on_except_on_bonus_levels(int level)
     {
         var rows = Rows(level);
-        bool reaches = Run(rows, TileSheet.Columns / 2, s_core.minTimeDamage) is not null;
+        bool reaches = s_paper.Straight(rows, TileSheet.Columns / 2, s_core.minTimeDamage) is not null;
         if (level >= 2 && !Bonus(level))
             Assert.False(reaches, $"level {level + 1} is won without steering");
     }

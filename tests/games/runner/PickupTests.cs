@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Engine;
 using Vorlane7.Quiltrace;
+using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.Content;
 using Xunit;
 
@@ -161,6 +162,55 @@ public sealed class PickupTests
         Assert.True(track.RunTo(4));
         Assert.Equal(25, track.Game.CurrentReward.Value);
         Assert.Equal(25, track.Data.Money.Value);
+        Assert.False(chest.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_grinder_sprays_scraps_off_the_roll_in_place_of_sheets_while_it_rubs()
+    {
+        using var track = Running(t => t.Lay(QTHazards.Grinder(), 0, 3));
+        var shreds = track.Player.barriersTagsMap[RunnerTags.Grinder]!;
+        var spray = shreds.GetComponent<EmitWhileActive>()!.effect!;
+        Assert.False(shreds.ActiveSelf || spray.IsPlaying);
+
+        Assert.True(track.RunTo(3));
+        track.Frames(3);
+        Assert.True(shreds.ActiveSelf && spray.IsPlaying);
+        Assert.True(spray.LiveCount > 0);
+        Assert.Equal(0.01f, track.Player.barrierDamage);
+        Assert.Equal(0, SheetsInFlight(track));
+
+        // Past it the spray stops, and the scraps in the air fall on.
+        Assert.True(track.RunTo(5));
+        Assert.False(shreds.ActiveSelf || spray.IsPlaying);
+        Assert.True(spray.LiveCount > 0);
+        Assert.Equal(0, track.Player.barrierDamage);
+    }
+
+    [Fact]
+    public void A_chest_flings_its_lid_open_and_throws_its_coins_out_as_the_roll_takes_it()
+    {
+        SceneObject chest = null!;
+        using var track = Running(t => chest = t.Lay(QTHazards.Chest(), 0, 4));
+        var hinge = chest.Transform.Find("Opening/Hinge")!;
+        var coins = chest.Transform.Find("Opening/Coins")!.Children.Select(c => c.SceneObject).ToList();
+        Assert.True(track.RunTo(2));
+        Assert.Equal(Quaternion.Identity, hinge.LocalRotation);
+        Assert.All(coins, c => Assert.False(c.ActiveSelf));
+
+        Assert.True(track.RunTo(3.6f));
+        Assert.Equal(25, track.Data.Money.Value);
+        track.Frames(15);
+        Assert.All(coins, c => Assert.True(c.ActiveSelf));
+        Assert.True(coins.All(c => c.Transform.LocalPosition.Y > 0.6f));
+        Assert.True(
+            chest.Transform.Find("Opening/Sparkle")!.SceneObject.GetComponent<ParticleEffect>()!.LiveCount > 0
+        );
+
+        // Open for good: the lid's front, towards the roll, stands up, and the coins are gone.
+        track.Frames(60);
+        Assert.True(Vector3.Transform(-Vector3.UnitZ, hinge.LocalRotation).Y > 0.8f);
+        Assert.All(coins, c => Assert.False(c.ActiveSelf));
         Assert.False(chest.IsDestroyed);
     }
 

@@ -2,6 +2,7 @@ using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Vorlane7.GameGraphics;
 using Vorlane7.Quiltrace;
 using Vorlane7.Quiltrace.Configs;
 using Vorlane7.Quiltrace.Managers;

@@ -54,4 +54,24 @@ public sealed class RunnerSceneTests
         var picture = session.Capture(540, 960);
         PngWriter.Save(WindowTest.PicturePath("quiltrace-level.png"), picture, 540, 960);
     }
+
+    [Fact]
+    public void The_configuration_is_one_for_the_run_so_that_a_tuning_outlasts_the_scene()
+    {
+        using var engine = new GameEngine(new EngineOptions { Store = SettingsStore.InMemory() });
+        engine.Log.Output = null;
+        QTScene.Build(null!);
+        engine.Step(draw: false);
+        var first = SceneObject.Find(QTScene.Name)!;
+        var core = first.GetComponent<MConfig>()!.coreConfig!;
+        core.playerMaxSideSpeed += 1;
+        SceneObject.Destroy(first);
+        engine.Step(draw: false);
+
+        QTScene.Build(null!);
+        engine.Step(draw: false);
+        var again = SceneObject.Find(QTScene.Name)!.GetComponent<MConfig>()!.coreConfig!;
+        Assert.Same(core, again);
+        Assert.Equal(3.5f, again.playerMaxSideSpeed);
+    }
 }

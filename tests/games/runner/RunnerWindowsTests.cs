@@ -11,74 +11,13 @@ using Vorlane7.Quiltrace.Managers;
 using Vorlane7.Quiltrace.UI;
 using Xunit;
 using AllModules = Kestrune.Common.Modules.Modules;
+using Bed = Glowdeck.Tests.Games.Runner.RunnerInterface;
 using QTApp = Vorlane7.Quiltrace.App;
 
 namespace Glowdeck.Tests.Games.Runner;
 
 public sealed class RunnerWindowsTests
 {
-    /// <summary>The runner's course with its interface, as the scene opens it.</summary>
-    private sealed class Bed : IDisposable
-    {
-        public readonly RunnerTrack Track;
-        public readonly UIManagerX Manager;
-        public int Starts;
-        public int Restarts;
-        public int Clicks;
-
-        public Bed(int level = 2, int money = 0)
-        {
-            Track = new RunnerTrack(
-                levelNumber: level,
-                tune: core =>
-                {
-                    core.speedPrices = new[] { 100, 200, 300 };
-                    core.startSizePrices = QTUpgrades.StartSizePrices;
-                },
-                stored: s =>
-                {
-                    s.SetInt("Money", money);
-                    s.SetInt("Sound", 1);
-                }
-            );
-            Track.Game.StartGameplay.Subscribe(_ => Starts++);
-            Track.Game.RestartLevel.Subscribe(_ => Restarts++);
-            var sound = Kestrune.Common.Contract<CSound>.Get(new SceneObject("Sound"));
-            sound.PlaySound.Subscribe(type => Clicks += type == SoundType.ButtonClick ? 1 : 0);
-            QTApp.Common.Register(sound);
-            Manager = QTWindows.Interface();
-            Track.Spawn();
-            Track.Frames(3);
-        }
-
-        public GameEngine Engine => Track.Engine;
-
-        public T Window<T>()
-            where T : UIBaseX => Manager.AllLoadedWindows.OfType<T>().Single();
-
-        public bool Shows<T>()
-            where T : UIBaseX => Window<T>().CanvasGroup.Alpha > 0;
-
-        public Selectable Control(string name) =>
-            Assert.Single(
-                Manager.SceneObject.GetComponentsInChildren<Selectable>(),
-                s => s.SceneObject.Name == name && s.SceneObject.ActiveInHierarchy
-            );
-
-        public Vector2 At(string name) => Control(name).SceneObject.RectTransform!.WorldRect.Center;
-
-        public void Tap(string name)
-        {
-            var at = At(name);
-            Engine.Pointer.QueueDown(at);
-            Engine.Pointer.QueueUp(at);
-            // Past the pop-in, so that the next tap finds every part where it rests.
-            Track.Frames(40);
-        }
-
-        public void Dispose() => Track.Dispose();
-    }
-
     [Fact]
     public void A_round_opens_in_play_and_its_restart_leads_to_the_lobby_whose_play_starts_at_the_press()
     {
@@ -168,6 +107,9 @@ public sealed class RunnerWindowsTests
         var panel = bed.Window<UITopPanel>();
         bed.Tap("SETTINGS");
         Assert.True(panel.settingsMenu!.ActiveSelf);
+        // The panel has no use for its rate and developer buttons, so neither shows.
+        Assert.False(panel.rateUsButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(panel.devButton!.SceneObject.ActiveInHierarchy);
 
         bed.Tap("SOUND");
         Assert.False(bed.Track.Data.SoundEnabled.Value);

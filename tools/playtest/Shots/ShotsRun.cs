@@ -24,6 +24,12 @@ public sealed class ShotsRun
     /// </summary>
     public const float AfterFirstPressSeconds = 0.35f;
 
+    /// <summary>
+    /// Games pictured at a fixed time into the round instead: the roll runs by itself, so a first
+    /// press shows little, while some way down the course it has grown and laid its trail.
+    /// </summary>
+    private static readonly Dictionary<string, float> s_pictureAt = new() { [GameNames.Quiltrace] = 9 };
+
     /// <summary>How long a screen between rounds is left to settle (fades, slides) before its picture.</summary>
     public const float SettleSeconds = 0.75f;
 
@@ -87,9 +93,13 @@ public sealed class ShotsRun
             var round = _session.Rounds.Current!;
             if (pictured.Add(round.Game))
             {
-                double midPlay = _session.Seconds + MidPlaySeconds;
-                void FirstPress(System.Numerics.Vector2 _) =>
-                    midPlay = Math.Min(midPlay, _session.Seconds + AfterFirstPressSeconds);
+                bool fixedTime = s_pictureAt.TryGetValue(round.Game, out float pictureAt);
+                double midPlay = _session.Seconds + (fixedTime ? pictureAt : MidPlaySeconds);
+                void FirstPress(System.Numerics.Vector2 _)
+                {
+                    if (!fixedTime)
+                        midPlay = Math.Min(midPlay, _session.Seconds + AfterFirstPressSeconds);
+                }
                 _session.Pointer.Pressed += FirstPress;
                 string name = round.Game.ToLowerInvariant();
                 bool reached = Reach(name, () => _session.Seconds >= midPlay || round.Ended);

@@ -1,75 +1,115 @@
 using System.Numerics;
 using Glowdeck.Engine;
 using Glowdeck.Playtest.Session;
-using Vorlane7.Quiltrace;
+using Vorlane7.Quiltrace.Building;
+using Vorlane7.Quiltrace.Components;
+using Vorlane7.Quiltrace.Content;
 using Vorlane7.Quiltrace.Managers;
 using QTApp = Vorlane7.Quiltrace.App;
 
 namespace Glowdeck.Playtest.Bots.Games;
 
 /// <summary>
-/// Steers the roll with short sideways drags: of the lanes it can reach, it keeps to the one with
-/// the most paper a few metres ahead and nothing harmful there, moving one lane at a time.
+/// Steers the roll along a plan: it reads the course laid out in the scene as lines of tile cells,
+/// plans on paper the columns that finish with the largest roll (crossing over only where both
+/// columns are safe), and slides into the next line's column with a short sideways drag just
+/// before the roll gets there. It plans again from where the roll is whenever it leaves the plan.
 /// </summary>
 public sealed class QuiltraceStrategy : IGameStrategy
 {
-    private static readonly float[] s_lanes = { -1.2f, -0.6f, 0, 0.6f, 1.2f };
-    private const float LookAhead = 4.5f;
-    private const float RollHalfWidth = 0.55f;
+    /// <summary>How far ahead of the roll's middle a line counts as reached, so a slide is done by then.</summary>
+    private const float Lead = 0.35f;
 
     /// <summary>Pointer pixels for one unit of sideways slide, as the roll's steering reads them.</summary>
     private const float PixelsPerUnit = 100;
-    private const float DragSeconds = 0.12f;
+    private const float DragSeconds = 0.05f;
     private static readonly Vector2 s_holdAt = new(540, 1200);
+
+    private Level? _level;
+    private Course? _course;
+    private int[] _plan = Array.Empty<int>();
+    private int _planFrom;
 
     public void Step(GameSession session)
     {
         if (session.Pointer.Busy)
             return;
         var game = QTApp.Common.Resolve<CGame>();
-        if (game?.Player.Value is not { IsAlive: true } player || game.CurrentLevel.Value is not { } level)
+        var config = QTApp.Common.Resolve<CConfig>();
+        var data = QTApp.Common.Resolve<CData>();
+        if (
+            game?.Player.Value is not { IsAlive: true } player
+            || game.CurrentLevel.Value is not Level level
+            || config is null
+            || data is null
+        )
             return;
+        if (!ReferenceEquals(level, _level) || _course is null)
+        {
+            _course = Course.Of(level);
+            _level = level;
+            _plan = Array.Empty<int>();
+        }
         var at = player.Transform.Position;
-        var scores = s_lanes.Select(x => Score(level.SceneObject, at, x)).ToArray();
-        int here = Array.IndexOf(s_lanes, s_lanes.MinBy(x => MathF.Abs(x - at.X)));
-        int best = here;
-        for (int lane = 0; lane < s_lanes.Length; lane++)
-            if (scores[lane] > scores[best] + 0.01f)
-                best = lane;
-        float target = s_lanes[Math.Clamp(best, here - 1, here + 1)];
-        float dx = target - at.X;
+        int line = _course.LineAt(at.Z + Lead);
+        if (line < 0 || line >= _course.Rows.Count)
+            return;
+        int here = NearestColumn(at.X);
+        int planned = line - _planFrom;
+        bool onPlan =
+            planned >= 0
+            && planned < _plan.Length
+            && Math.Abs(_plan[planned] - here) <= 1
+            && (planned == 0 || _plan[planned - 1] == here || _plan[planned] == here);
+        if (!onPlan)
+        {
+            var paper = new PaperRun(config.Core);
+            float size = MathF.Max(player.currentScale, 0.01f);
+            float damage = data.CurrentTimeDamage.Value;
+            var plan =
+                paper.Plan(_course.Rows, line, here, size, damage, safeCorners: true)
+                ?? paper.Plan(_course.Rows, line, here, size, damage, safeCorners: false);
+            _plan = plan?.Columns ?? Enumerable.Repeat(here, _course.Rows.Count - line).ToArray();
+            _planFrom = line;
+            planned = 0;
+        }
+        float dx = TileSheet.ColumnX(_plan[planned]) - at.X;
         if (MathF.Abs(dx) < 0.08f)
             return;
         session.Pointer.Drag(s_holdAt, s_holdAt + new Vector2(dx * PixelsPerUnit, 0), DragSeconds);
     }
 
-    /// <summary>Paper ahead in the lane, less a great deal for anything that would end or wear the roll.</summary>
-    private static float Score(SceneObject level, Vector3 at, float x)
+    private static int NearestColumn(float x) =>
+        Enumerable.Range(0, TileSheet.Columns).MinBy(c => MathF.Abs(TileSheet.ColumnX(c) - x));
+
+    /// <summary>The lines of a built level's middle tiles, with where along the course the first one starts.</summary>
+    private sealed record Course(List<TilePiece[]> Rows, List<float> Starts)
     {
-        float score = -MathF.Abs(x - at.X) * 0.1f;
-        foreach (var collider in level.GetComponentsInChildren<Collider>())
+        public static Course Of(Level level)
         {
-            var obj = collider.SceneObject;
-            var p = obj.Transform.Position;
-            float ahead = p.Z - at.Z;
-            if (ahead < -0.6f || ahead > LookAhead)
-                continue;
-            float halfWidth = collider switch
+            var rows = new List<TilePiece[]>();
+            var starts = new List<float>();
+            foreach (var tile in level.tiles)
             {
-                BoxCollider box => box.Size.X * obj.Transform.LossyScale.X / 2,
-                SphereCollider sphere => sphere.Radius,
-                _ => 0.3f,
-            };
-            bool inLane = MathF.Abs(p.X - x) < halfWidth + RollHalfWidth;
-            if (!inLane)
-                continue;
-            if (obj.Layer == RunnerLayers.Paper)
-                score += 1;
-            else if (obj.Layer == RunnerLayers.Obstacle || obj.CompareTag(RunnerTags.Death))
-                score -= 100;
-            else if (obj.CompareTag(RunnerTags.Saw) || obj.CompareTag(RunnerTags.Grinder))
-                score -= 5;
+                if (QTTiles.Sheets.FirstOrDefault(s => s.Name == tile.SceneObject.Name) is not { } sheet)
+                    continue;
+                float near = tile.Transform.Position.Z - tile.Length / 2f;
+                for (int r = 0; r < sheet.Rows.Count; r++)
+                {
+                    rows.Add(sheet.Rows[r]);
+                    starts.Add(near + r * TileSheet.RowLength);
+                }
+            }
+            return new Course(rows, starts);
         }
-        return score;
+
+        /// <summary>The line under a point of the course: -1 before the first, the count past the last.</summary>
+        public int LineAt(float z)
+        {
+            if (Starts.Count == 0 || z < Starts[0])
+                return -1;
+            int line = Starts.FindLastIndex(s => s <= z);
+            return z >= Starts[line] + TileSheet.RowLength ? Rows.Count : line;
+        }
     }
 }
