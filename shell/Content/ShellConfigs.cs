@@ -21,7 +21,13 @@ public static class ShellConfigs
     };
 
     /// <summary>The games whose scenes are in the game's scene list so far.</summary>
-    public static readonly GameType[] BuiltGames = { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora };
+    public static readonly GameType[] BuiltGames =
+    {
+        GameType.Hopvault,
+        GameType.Quiltrace,
+        GameType.Binvora,
+        GameType.Zestmark,
+    };
 
     public static CoreConfig Core() =>
         new()
@@ -43,6 +49,11 @@ public static class ShellConfigs
                 {
                     SceneIndex = ShellScenes.BinvoraIndex,
                     TutorialUI = TutorialPanels.For(GameType.Binvora),
+                },
+                [GameType.Zestmark] = new GameSpecificData
+                {
+                    SceneIndex = ShellScenes.ZestmarkIndex,
+                    TutorialUI = TutorialPanels.For(GameType.Zestmark),
                 },
             },
             GamesOrder = FullGamesOrder.Where(BuiltGames.Contains).ToList(),
