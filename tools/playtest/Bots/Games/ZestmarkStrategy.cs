@@ -80,8 +80,7 @@ public sealed class ZestmarkStrategy : IGameStrategy
                     out var hit,
                     60,
                     Layers.Mask(ShooterLayers.EnemyPart)
-                )
-                && hit.Collider.GetComponent<EnemyPaintablePart>() is { IsColored: false }
+                ) && hit.Collider.GetComponent<EnemyPaintablePart>() is { IsColored: false }
             )
                 return centre;
         }
@@ -92,5 +91,7 @@ public sealed class ZestmarkStrategy : IGameStrategy
         part.GetComponent<CapsuleCollider>() is { } c ? c.Radius * c.Height : 0;
 
     private static Vector3 Centre(Component part) =>
-        part.GetComponent<Collider>() is { } c ? c.Transform.TransformPoint(c.Center) : part.Transform.Position;
+        part.GetComponent<Collider>() is { } c
+            ? c.Transform.TransformPoint(c.Center)
+            : part.Transform.Position;
 }
