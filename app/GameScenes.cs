@@ -3,6 +3,7 @@ using Vorlane7.Binvora.Content;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Hopvault.Content;
 using Vorlane7.Quiltrace.Content;
+using Vorlane7.Zestmark.Content;
 
 namespace Glowdeck.App;
 
@@ -17,5 +18,6 @@ public static class GameScenes
             .All.Append(HVScene.Definition)
             .Append(BinvoraScene.Definition(ShellScenes.BinvoraIndex))
             .Append(QTScene.Definition(ShellScenes.QuiltraceIndex))
+            .Append(ZMScene.Definition(ShellScenes.ZestmarkIndex))
             .ToArray();
 }

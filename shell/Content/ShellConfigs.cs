@@ -11,21 +11,13 @@ namespace Vorlane7.Glowdeck.Content;
 /// <summary>The shell's configuration assets.</summary>
 public static class ShellConfigs
 {
-    /// <summary>The order of the games once all are built: Hopvault, Quiltrace, Binvora, Zestmark.</summary>
-    public static readonly GameType[] FullGamesOrder =
+    /// <summary>The order of the games in the rotation.</summary>
+    public static readonly GameType[] GamesOrder =
     {
         GameType.Hopvault,
         GameType.Quiltrace,
         GameType.Binvora,
         GameType.Zestmark,
-    };
-
-    /// <summary>The games whose scenes are in the game's scene list so far.</summary>
-    public static readonly GameType[] BuiltGames =
-    {
-        GameType.Hopvault,
-        GameType.Quiltrace,
-        GameType.Binvora,
     };
 
     public static CoreConfig Core() =>
@@ -49,8 +41,13 @@ public static class ShellConfigs
                     SceneIndex = ShellScenes.BinvoraIndex,
                     TutorialUI = TutorialPanels.For(GameType.Binvora),
                 },
+                [GameType.Zestmark] = new GameSpecificData
+                {
+                    SceneIndex = ShellScenes.ZestmarkIndex,
+                    TutorialUI = TutorialPanels.For(GameType.Zestmark),
+                },
             },
-            GamesOrder = FullGamesOrder.Where(BuiltGames.Contains).ToList(),
+            GamesOrder = GamesOrder.ToList(),
             StreamerItems = ShellEconomy.StreamerItems(),
             OnLoseRewardMutiplier = ShellEconomy.LoseMultiplier,
             RoundMoneyRewards = ShellEconomy.RoundMoneyRewards(),

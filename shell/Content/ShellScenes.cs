@@ -26,6 +26,7 @@ public static class ShellScenes
     public const int HopvaultIndex = 2;
     public const int BinvoraIndex = 3;
     public const int QuiltraceIndex = 4;
+    public const int ZestmarkIndex = 5;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
         new[] { new SceneDefinition(StartName, StartIndex, BuildStart), new(MainName, MainIndex, BuildMain) };

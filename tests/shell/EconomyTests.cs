@@ -80,6 +80,9 @@ public sealed class EconomyTests
             player.WinRound();
         Assert.InRange(player.Viewers, 10_000, 99_999);
         Assert.Equal(0.5f, core.OnLoseRewardMutiplier);
-        Assert.Equal(new[] { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora }, core.GamesOrder);
+        Assert.Equal(
+            new[] { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora, GameType.Zestmark },
+            core.GamesOrder
+        );
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Glowdeck.Playtest.Bots.Games;
 using Kestrune.Common;
 using R3;
 using Tesselkit.Modules.Input;
@@ -164,7 +165,7 @@ internal sealed class ShooterArena : IDisposable
     /// A hold that starts while the gun cools after the last one fires nothing until it is let go,
     /// so a steady player waits this long before putting the finger down again.
     /// </summary>
-    public const float RepressWait = 0.75f;
+    public const float RepressWait = ZestmarkStrategy.RepressWait;
 
     /// <summary>One frame of steady play: the finger goes to the limb to shoot, or lifts while there is none.</summary>
     public void Aim()
@@ -191,46 +192,7 @@ internal sealed class ShooterArena : IDisposable
     private static bool OnScreen(Vector2 at) => at.X is > 20 and < 1060 && at.Y is > 20 and < 1900;
 
     /// <summary>The screen point of the limb to shoot now, or none while no enemy is in reach.</summary>
-    public Vector2? AimPoint()
-    {
-        if (Game.Player.Value is not { IsDestroyed: false } hero || hero.IsWalking.Value)
-            return null;
-        if (hero.ActivePlatform.Value is not { } platform)
-            return null;
-        var from = hero.Transform.Position;
-        var enemy = platform
-            .Enemies.Where(e => e.ColoredParts.Value <= 5)
-            .OrderBy(e => Vector3.Distance(from, e.Transform.Position))
-            .FirstOrDefault();
-        if (enemy is null)
-            return null;
-        // Limb by limb while there is time, the biggest that the eye sees first; the head when it is close.
-        var parts = enemy.SceneObject.GetComponentsInChildren<EnemyPaintablePart>();
-        var eye = Camera.Transform.Position;
-        var head = parts.FirstOrDefault(p => p.headShot);
-        if (head is not null && Vector3.Distance(from, enemy.Transform.Position) < HeadShotRange)
-            return ScreenOf(Centre(head.GetComponent<Collider>()!));
-        foreach (var part in parts.Where(p => !p.IsColored && !p.headShot).OrderByDescending(Size))
-        {
-            var centre = Centre(part.GetComponent<Collider>()!);
-            if (
-                Physics.Raycast(eye, Vector3.Normalize(centre - eye), out var hit, 60, Layers.Mask(12))
-                && hit.Collider.GetComponent<EnemyPaintablePart>() is { IsColored: false }
-            )
-                return ScreenOf(centre);
-        }
-        return ScreenOf(
-            head is null ? enemy.Transform.Position + Vector3.UnitY : Centre(head.GetComponent<Collider>()!)
-        );
-    }
-
-    /// <summary>Nearer than this a steady player goes for the head.</summary>
-    public const float HeadShotRange = 6;
-
-    private static float Size(EnemyPaintablePart part) =>
-        part.GetComponent<CapsuleCollider>() is { } c ? c.Radius * c.Height : 0;
-
-    private static Vector3 Centre(Collider c) => c.Transform.TransformPoint(c.Center);
+    public Vector2? AimPoint() => ZestmarkStrategy.AimTarget(Game) is { } target ? ScreenOf(target) : null;
 
     /// <summary>Where play stands, for a failure's message.</summary>
     public string Describe() =>

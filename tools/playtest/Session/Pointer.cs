@@ -61,6 +61,34 @@ public sealed class Pointer
         Schedule(frames, PointerEventKind.Up, to);
     }
 
+    /// <summary>Whether the finger is down in an open hold, which follows <see cref="Follow"/> until <see cref="Lift"/>.</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>
+    /// Puts the finger down at the point, or slides it there when it is already down in an open
+    /// hold: for games that act while the finger stays down, such as aiming a gun.
+    /// </summary>
+    public void Follow(Vector2 point)
+    {
+        if (!Held)
+        {
+            Release();
+            Queue(PointerEventKind.Down, point);
+            Held = true;
+        }
+        else if (point != _last)
+            Queue(PointerEventKind.Move, point);
+    }
+
+    /// <summary>Lifts the finger of an open hold where it is.</summary>
+    public void Lift()
+    {
+        if (!Held)
+            return;
+        Held = false;
+        Queue(PointerEventKind.Up, _last);
+    }
+
     /// <summary>
     /// Taps the centre of the element found by <paramref name="textOrName"/> when it can be tapped;
     /// the result says why not otherwise.
@@ -118,12 +146,13 @@ public sealed class Pointer
         }
     }
 
-    /// <summary>Ends a gesture under way where the pointer is, so that no press is left hanging.</summary>
+    /// <summary>Ends a gesture under way or an open hold where the pointer is, so that no press is left hanging.</summary>
     private void Release()
     {
-        if (_scheduled.Count == 0)
+        if (_scheduled.Count == 0 && !Held)
             return;
         _scheduled.Clear();
+        Held = false;
         Queue(PointerEventKind.Up, _last);
     }
 

@@ -10,6 +10,7 @@ public static class GameStrategies
         [GameNames.Hopvault] = () => new HopvaultStrategy(),
         [GameNames.Binvora] = () => new BinvoraStrategy(),
         [GameNames.Quiltrace] = () => new QuiltraceStrategy(),
+        [GameNames.Zestmark] = () => new ZestmarkStrategy(),
     };
 
     public static IReadOnlyCollection<string> Games => s_byGame.Keys;

@@ -1,0 +1,137 @@
+using System.Reflection;
+using Glowdeck.Engine;
+using Glowdeck.Playtest.Bots;
+using Glowdeck.Playtest.Bots.Games;
+using Glowdeck.Playtest.Bots.Lobby;
+using Glowdeck.Playtest.Rounds;
+using Glowdeck.Playtest.Session;
+using Kestrune.Common;
+using R3;
+using Tesselkit.Core.ManagersCore;
+using Xunit;
+using QT = Vorlane7.Quiltrace;
+using ShellData = Vorlane7.Glowdeck.AppManagers.MData;
+using ZM = Vorlane7.Zestmark;
+
+namespace Glowdeck.Tests.Games.Arcade;
+
+/// <summary>The runner and the shooter in the shipped game's rotation, played through the pointer.</summary>
+public sealed class ArcadeRotationTests
+{
+    /// <summary>What a test needs to know of one arcade game: its container, its coins and its code.</summary>
+    public sealed record Game(string Name, Func<Container> Common, Func<Container, int?> Money, Assembly Code)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static readonly Game s_runner = new(
+        GameNames.Quiltrace,
+        () => QT.App.Common,
+        c => c.Resolve<QT.Managers.CData>()?.Money.Value,
+        typeof(QT.App).Assembly
+    );
+
+    private static readonly Game s_shooter = new(
+        GameNames.Zestmark,
+        () => ZM.App.Common,
+        c => c.Resolve<ZM.Managers.CData>()?.Money.Value,
+        typeof(ZM.App).Assembly
+    );
+
+    public static TheoryData<Game> Games() => new(s_runner, s_shooter);
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Skilled_rounds_are_won_keep_their_coins_and_leave_nothing_of_the_game(Game game)
+    {
+        using var session = new GameSession(seed: 21, maxRoundSeconds: 90);
+        session.Diagnostics = null;
+        var skilled = new SkilledBot(GameStrategies.For, shops: false);
+        var bot = new GameFilterBot(game.Name, skilled, skilled);
+        int gameMoney = -1;
+        var shellMoney = new List<int>();
+        IDisposable? watch = null;
+        var afterRounds = new List<(int GameMoney, List<int> ShellMoney)>();
+        var leftovers = new List<string>();
+        int seen = 0;
+        // The shell's money as a round starts, and every value it takes until the next one.
+        session.Rounds.RoundStarted += _ =>
+        {
+            shellMoney.Clear();
+            shellMoney.Add(Managers.Resolve<ShellData>()!.Money.Value);
+        };
+        while (afterRounds.Count < 3 && !session.Rounds.Stalled && session.Seconds < 900)
+        {
+            session.RunBot(bot.Step);
+            session.Step();
+            if (watch is null && Managers.Resolve<ShellData>() is { } shell)
+                watch = shell.Money.Skip(1).Subscribe(shellMoney.Add);
+            if (game.Money(game.Common()) is { } money)
+                gameMoney = money;
+            int finished = Rounds(session, game).Count();
+            // Once the round-end window has been continued from, the shell is back at its menu.
+            if (finished > seen && !session.Rounds.InRound && LobbyScreen.IsAtMenu(session))
+            {
+                seen = finished;
+                afterRounds.Add((gameMoney, shellMoney.ToList()));
+                leftovers.AddRange(Leftovers(session.Engine, game.Code));
+            }
+        }
+        watch?.Dispose();
+
+        Assert.Null(session.Rounds.StallReason);
+        Assert.Equal(0, session.Errors);
+        Assert.Equal(3, afterRounds.Count);
+        Assert.All(Rounds(session, game), r => Assert.True(r.Won, $"a {game} round was lost"));
+        // Coins picked up in the game stay: the shell takes the game's money over (unless it is
+        // what the shell already had) and pays its reward on top of it.
+        Assert.All(
+            afterRounds,
+            a =>
+            {
+                Assert.Contains(a.GameMoney, a.ShellMoney);
+                Assert.True(a.ShellMoney[^1] > a.GameMoney, string.Join(", ", a.ShellMoney));
+            }
+        );
+        Assert.True(afterRounds[^1].GameMoney > afterRounds[0].GameMoney);
+        Assert.Empty(leftovers);
+        Assert.Null(game.Money(game.Common()));
+    }
+
+    [Theory]
+    [InlineData(GameNames.Quiltrace, new[] { true, true, false, false })]
+    [InlineData(GameNames.Zestmark, new[] { false, false })]
+    public void Doing_nothing_loses_the_runner_from_its_third_level_and_the_shooter_at_once(
+        string game,
+        bool[] results
+    )
+    {
+        using var session = new GameSession(seed: 22, maxRoundSeconds: 90);
+        session.Diagnostics = null;
+        var bot = new GameFilterBot(game, new IdleBot(), new SkilledBot(GameStrategies.For, shops: false));
+        var played = Array.Empty<RoundRecord>();
+        while (played.Length < results.Length && !session.Rounds.Stalled && session.Seconds < 900)
+        {
+            session.RunBot(bot.Step);
+            session.Step();
+            played = session.Rounds.Rounds.Where(r => r.Ended && r.Game == game).ToArray();
+        }
+
+        Assert.Null(session.Rounds.StallReason);
+        Assert.Equal(0, session.Errors);
+        Assert.Equal(results.Cast<bool?>(), played.Select(r => r.Won));
+    }
+
+    private static IEnumerable<RoundRecord> Rounds(GameSession session, Game game) =>
+        session.Rounds.Rounds.Where(r => r.Ended && r.Game == game.Name);
+
+    /// <summary>Every scene object still about with a component from the game's code.</summary>
+    private static IEnumerable<string> Leftovers(GameEngine engine, Assembly code) =>
+        engine
+            .Scenes.AllScenes.SelectMany(s => s.Roots)
+            .SelectMany(r => r.GetComponentsInChildren<Component>(includeInactive: true))
+            .Where(c => c.GetType().Assembly == code)
+            .Select(c => $"{c.SceneObject.Name} ({c.GetType().Name})")
+            .Distinct()
+            .ToList();
+}
