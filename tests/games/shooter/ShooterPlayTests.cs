@@ -19,6 +19,22 @@ public sealed class ShooterPlayTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_of_the_five_guns_wins_a_level_of_every_kind_of_enemy(int gun)
+    {
+        // The sixth level has normal, fast and big enemies over several roofs.
+        using var arena = new ShooterArena(levelNumber: 5, gun: gun);
+        arena.Start();
+        Assert.Same(arena.Hero.guns[gun], arena.Hero.gun);
+        Assert.True(arena.PlayWell(), $"gun {gun} did not win {arena.Describe()}");
+        Assert.Empty(arena.LivingEnemies);
+    }
+
+    [Theory]
     [MemberData(nameof(Levels))]
     public void Doing_nothing_loses_the_level(int level)
     {
