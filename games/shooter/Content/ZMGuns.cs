@@ -84,7 +84,7 @@ public static class ZMGuns
         Part(
             model.Transform,
             "Body",
-            MeshShapes.RoundedBox(new Vector3(0.2f, 0.2f, 0.42f), 0.07f, 1),
+            MeshShapes.RoundedBox(new Vector3(0.18f, 0.15f, 0.36f), 0.06f, 1),
             body,
             Vector3.Zero
         );
@@ -93,25 +93,25 @@ public static class ZMGuns
             "Grip",
             MeshShapes.RoundedBox(new Vector3(0.12f, 0.24f, 0.13f), 0.05f, 1),
             dark,
-            new Vector3(0, -0.17f, -0.1f)
+            new Vector3(0, -0.16f, -0.08f)
         );
         var tank = Part(
             model.Transform,
             "Tank",
-            MeshShapes.Sphere(0.1f, 1),
+            MeshShapes.Sphere(0.05f, 1),
             ZMLook.Lit($"zm tank {name}", Palette.Paper, 0.8f),
-            new Vector3(0, 0.14f, -0.05f)
+            new Vector3(0, 0.1f, -0.12f)
         );
-        tank.Transform.LocalScale = new Vector3(1, 0.8f, 1.3f);
+        tank.Transform.LocalScale = new Vector3(1, 0.8f, 1.4f);
         barrel(model.Transform, dark);
 
-        var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.48f) * ModelScale);
+        var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.58f) * ModelScale);
         var laser = new SceneObject("Laser", root.Transform);
         var beam = laser.AddComponent<LineRenderer>();
         beam.StartWidth = 0.05f;
         beam.EndWidth = 0.11f;
         beam.PositionCount = 2;
-        var drops = new SceneObject("Drops", laser.Transform).At(new Vector3(0, 0.02f, 0.48f) * ModelScale);
+        var drops = new SceneObject("Drops", laser.Transform).At(new Vector3(0, 0.02f, 0.58f) * ModelScale);
         var spray = drops.AddComponent<ParticleEffect>();
         spray.Rate = 40;
         spray.Lifetime = new FloatRange(0.2f, 0.4f);
@@ -136,29 +136,30 @@ public static class ZMGuns
     }
 
     private static void Barrel(Transform model, Material dark) =>
-        Tube(model, "Barrel", 0.055f, 0.26f, dark, new Vector3(0, 0.02f, 0.3f));
+        Tube(model, "Barrel", 0.055f, 0.42f, dark, new Vector3(0, 0.02f, 0.36f));
 
     private static void FanBarrels(Transform model, Material dark)
     {
         for (int i = -1; i <= 1; i++)
-            Tube(model, "Barrel", 0.04f, 0.22f, dark, new Vector3(i * 0.07f, 0.02f, 0.29f));
+            Tube(model, "Barrel", 0.04f, 0.4f, dark, new Vector3(i * 0.065f, 0.02f, 0.36f));
     }
 
     private static void Flare(Transform model, Material dark)
     {
-        var cone = Part(model, "Flare", MeshShapes.Cone(0.1f, 0.2f, 1), dark, new Vector3(0, 0.02f, 0.33f));
+        Tube(model, "Barrel", 0.05f, 0.26f, dark, new Vector3(0, 0.02f, 0.3f));
+        var cone = Part(model, "Flare", MeshShapes.Cone(0.1f, 0.2f, 1), dark, new Vector3(0, 0.02f, 0.46f));
         cone.Transform.LocalRotation = Mathx.FromEuler(-90, 0, 0);
     }
 
     private static void LaserBarrel(Transform model, Material dark)
     {
-        Tube(model, "Barrel", 0.035f, 0.3f, dark, new Vector3(0, 0.02f, 0.32f));
+        Tube(model, "Barrel", 0.035f, 0.42f, dark, new Vector3(0, 0.02f, 0.36f));
         Part(
             model,
             "Lens",
             MeshShapes.Sphere(0.045f, 0),
             ZMLook.Glow("zm lens", Palette.Pink),
-            new Vector3(0, 0.02f, 0.47f)
+            new Vector3(0, 0.02f, 0.58f)
         );
     }
 

@@ -22,7 +22,7 @@ public static class ZMHero
     public const float WalkSpeed = 4.5f;
 
     /// <summary>Where the gun sits in the view, from the eye.</summary>
-    public static readonly Vector3 GunHold = new(0.15f, -0.21f, 0.72f);
+    public static readonly Vector3 GunHold = new(0.12f, -0.22f, 0.76f);
 
     public static Template<PlayerInfo> Template() =>
         new(
