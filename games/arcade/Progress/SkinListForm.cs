@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Glowdeck.Engine;
 
 namespace Vorlane7.Arcade.Progress;
 
@@ -64,5 +65,20 @@ public static class SkinListForm
         if (flags.Count > 0)
             flags[0] = true;
         return flags;
+    }
+
+    /// <summary>
+    /// Marks skin <paramref name="id"/> unlocked, growing the list with locked entries to reach it,
+    /// and writes the whole list to <see cref="Key"/>. A negative id changes nothing.
+    /// </summary>
+    public static void StoreUnlock<T>(List<T> list, int id, Func<T, bool> isUnlocked, Action<T> unlock)
+        where T : new()
+    {
+        if (id < 0)
+            return;
+        while (list.Count <= id)
+            list.Add(new T());
+        unlock(list[id]);
+        GameEngine.Current.Store.SetString(Key, Write(list.Select(isUnlocked)));
     }
 }

@@ -115,16 +115,13 @@ public sealed partial class MData : Component
         d.Add(data.StoreSkinUnlock.Subscribe(OnItemUnlocked));
     }
 
-    private void OnItemUnlocked(CollectionItem item)
-    {
-        var list = _contract!.SkinItemsData.Value;
-        if (item.Id < 0)
-            return;
-        while (list.Count <= item.Id)
-            list.Add(new SkinItemData());
-        list[item.Id].IsUnlocked = true;
-        Store.SetString(PrefsNames.SKIN_ITEMS, SkinListForm.Write(list.Select(s => s.IsUnlocked)));
-    }
+    private void OnItemUnlocked(CollectionItem item) =>
+        SkinListForm.StoreUnlock(
+            _contract!.SkinItemsData.Value,
+            item.Id,
+            s => s.IsUnlocked,
+            s => s.IsUnlocked = true
+        );
 
     public static bool GetBoolFromPrefs(string prefKey, bool noKeyResult) =>
         Store.HasKey(prefKey) ? Store.GetInt(prefKey) != 0 : noKeyResult;
