@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Vorlane7.Arcade.Progress;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.UI;
@@ -163,29 +164,19 @@ public sealed class MGame : Component
         var data = _data!;
         if (data.CurrentLevelNumber.Value < core.startLevel)
             return;
-        int c = data.DynamicDifficultyCounter.Value;
-        if (c != 0 && Math.Sign(c) != Math.Sign(result))
-            c = 0;
-        c += result;
-        if (result > 0 && c >= core.winsForIncrease)
-        {
-            data.CurrentTimeDamage.Value = MathF.Min(
-                core.maxTimeDamage,
-                data.CurrentTimeDamage.Value + core.increaseValue
-            );
-            c = 0;
-            GameLog.Info("ComplexityIncreased: " + data.CurrentTimeDamage.Value);
-        }
-        else if (result < 0 && Math.Abs(c) >= core.failsForDecrease)
-        {
-            data.CurrentTimeDamage.Value = MathF.Max(
+        DynamicDifficulty.Step(
+            result,
+            data.DynamicDifficultyCounter,
+            data.CurrentTimeDamage,
+            new DynamicDifficulty.Rules(
+                core.winsForIncrease,
+                core.failsForDecrease,
+                core.increaseValue,
+                core.decreaseValue,
                 core.minTimeDamage,
-                data.CurrentTimeDamage.Value - core.decreaseValue
-            );
-            c = 0;
-            GameLog.Info("ComplexityDecreased: " + data.CurrentTimeDamage.Value);
-        }
-        data.DynamicDifficultyCounter.Value = c;
+                core.maxTimeDamage
+            )
+        );
     }
 
     public void SkipLevel()

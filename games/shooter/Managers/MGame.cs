@@ -3,6 +3,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Vorlane7.Arcade.Progress;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark.Infos;
@@ -193,28 +194,18 @@ public sealed class MGame : Component
         var data = _data!;
         if (data.CurrentLevelNumber.Value < core.startLevel)
             return;
-        int c = data.DynamicDifficultyCounter.Value;
-        if (c != 0 && Math.Sign(c) != Math.Sign(result))
-            c = 0;
-        c += result;
-        if (result > 0 && c >= core.winsForIncrease)
-        {
-            data.CurrentEnemySpeedCoef.Value = MathF.Min(
-                core.maxEnemySpeedCoef,
-                data.CurrentEnemySpeedCoef.Value + core.increaseValue
-            );
-            c = 0;
-            GameLog.Info("ComplexityIncreased: " + data.CurrentEnemySpeedCoef.Value);
-        }
-        else if (result < 0 && Math.Abs(c) >= core.failsForDecrease)
-        {
-            data.CurrentEnemySpeedCoef.Value = MathF.Max(
+        DynamicDifficulty.Step(
+            result,
+            data.DynamicDifficultyCounter,
+            data.CurrentEnemySpeedCoef,
+            new DynamicDifficulty.Rules(
+                core.winsForIncrease,
+                core.failsForDecrease,
+                core.increaseValue,
+                core.decreaseValue,
                 core.minEnemySpeedCoef,
-                data.CurrentEnemySpeedCoef.Value - core.decreaseValue
-            );
-            c = 0;
-            GameLog.Info("ComplexityDecreased: " + data.CurrentEnemySpeedCoef.Value);
-        }
-        data.DynamicDifficultyCounter.Value = c;
+                core.maxEnemySpeedCoef
+            )
+        );
     }
 }

@@ -65,40 +65,18 @@ public sealed class CollectionPictureTests
         Shot("quiltrace-gift-filling.png", bed.Window<UIGiftSkin>(), frames: 90);
     }
 
-    /// <summary>
-    /// Every control in sight lies on the screen and clear of the others, and every text is whole
-    /// and at least 30 px; cells slid out of the viewport are out of sight.
-    /// </summary>
+    /// <summary>Cells slid out of the collection's viewport are out of sight.</summary>
     private static void KeepsItsPartsApart(UIBaseX window)
     {
         var shown = (window as UICollection)?.viewport?.WorldRect;
-        bool InSight(SceneObject obj) =>
-            obj.GetComponentInParent<UICollectionItem>() is null
-            || shown is not { } view
-            || view.Contains(obj.RectTransform!.WorldRect.Center);
-        var controls = window
-            .SceneObject.GetComponentsInChildren<Selectable>()
-            .Where(s => s.SceneObject.ActiveInHierarchy && InSight(s.SceneObject))
-            .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
-            .ToList();
-        Assert.NotEmpty(controls);
-        foreach (var (name, box) in controls)
-            Assert.True(
-                box.X >= 0 && box.Y >= 0 && box.XMax <= W && box.YMax <= H,
-                $"{name} leaves the screen"
-            );
-        for (int i = 0; i < controls.Count; i++)
-        for (int j = i + 1; j < controls.Count; j++)
-            Assert.False(
-                controls[i].Box.Overlaps(controls[j].Box),
-                $"{controls[i].Name} and {controls[j].Name} overlap"
-            );
-        foreach (var text in window.SceneObject.GetComponentsInChildren<Text>())
-        {
-            if (!text.SceneObject.ActiveInHierarchy || text.Value.Length == 0)
-                continue;
-            Assert.True(text.FontSizeUsed >= 30, $"'{text.Value}' in {text.FontSizeUsed} px");
-            Assert.False(text.IsTruncated, $"'{text.Value}' is cut short");
-        }
+        WindowChecks.KeepsItsPartsApart(
+            window,
+            W,
+            H,
+            inSight: obj =>
+                obj.GetComponentInParent<UICollectionItem>() is null
+                || shown is not { } view
+                || view.Contains(obj.RectTransform!.WorldRect.Center)
+        );
     }
 }

@@ -169,7 +169,7 @@ public sealed class RateUsAndDevPanelTests
             bed.Track.Chase();
             session.RunFrames(1);
             PngWriter.Save(WindowTest.PicturePath(name), session.Capture(w, h), w, h);
-            KeepsItsPartsApart(window, w, h);
+            WindowChecks.KeepsItsPartsApart(window, w, h);
         }
 
         Open<CUIRateUs>(bed);
@@ -177,38 +177,5 @@ public sealed class RateUsAndDevPanelTests
         bed.Tap("LATER");
         Open<CUIDevPanel>(bed);
         Shot("quiltrace-window-developer.png", bed.Window<UIDevPanel>());
-    }
-
-    private static void KeepsItsPartsApart(UIBaseX window, int w, int h)
-    {
-        var controls = window
-            .SceneObject.GetComponentsInChildren<Selectable>()
-            .Where(s => s.SceneObject.ActiveInHierarchy)
-            .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
-            .ToList();
-        Assert.NotEmpty(controls);
-        foreach (var (name, box) in controls)
-            Assert.True(
-                box.X >= 0 && box.Y >= 0 && box.XMax <= w && box.YMax <= h,
-                $"{name} leaves the screen"
-            );
-        for (int i = 0; i < controls.Count; i++)
-        for (int j = i + 1; j < controls.Count; j++)
-            Assert.False(
-                controls[i].Box.Overlaps(controls[j].Box),
-                $"{controls[i].Name} and {controls[j].Name} overlap"
-            );
-        foreach (var text in window.SceneObject.GetComponentsInChildren<Text>())
-        {
-            if (!text.SceneObject.ActiveInHierarchy || text.Value.Length == 0)
-                continue;
-            Assert.True(text.FontSizeUsed >= 30, $"'{text.Value}' in {text.FontSizeUsed} px");
-            Assert.False(text.IsTruncated, $"'{text.Value}' is cut short");
-            var room = text.Rect.LocalRect;
-            Assert.True(
-                text.GlyphBoxes().All(g => g.Box.X >= room.X - 4 && g.Box.XMax <= room.XMax + 4),
-                $"'{text.Value}' spills out of its {room.Width} px"
-            );
-        }
     }
 }

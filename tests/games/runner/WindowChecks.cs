@@ -7,11 +7,22 @@ namespace Glowdeck.Tests.Games.Runner;
 /// <summary>What every window over the course must keep to: whole on the screen, controls apart, type readable.</summary>
 internal static class WindowChecks
 {
-    public static void KeepsItsPartsApart(UIBaseX window, int w, int h, bool needsControls = true)
+    /// <summary>
+    /// Every control in sight lies on the screen and clear of the others, and every text is whole,
+    /// inside its box and at least 30 px. <paramref name="inSight"/> leaves out controls scrolled
+    /// out of view.
+    /// </summary>
+    public static void KeepsItsPartsApart(
+        UIBaseX window,
+        int w,
+        int h,
+        bool needsControls = true,
+        Func<SceneObject, bool>? inSight = null
+    )
     {
         var controls = window
             .SceneObject.GetComponentsInChildren<Selectable>()
-            .Where(s => s.SceneObject.ActiveInHierarchy)
+            .Where(s => s.SceneObject.ActiveInHierarchy && (inSight?.Invoke(s.SceneObject) ?? true))
             .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
             .ToList();
         if (needsControls)
