@@ -34,6 +34,9 @@ public sealed class DesktopSession : IDisposable
     public GameWindow Window { get; }
     public GlRenderer Renderer { get; }
 
+    /// <summary>How long the last frame's drawing took, the swap included.</summary>
+    public double LastDrawSeconds { get; private set; }
+
     /// <summary>Opens the window and renderer for an engine; throws <see cref="DesktopUnavailableException"/>.</summary>
     public static DesktopSession Open(GameEngine engine, WindowOptions? options = null)
     {
@@ -119,6 +122,7 @@ public sealed class DesktopSession : IDisposable
     {
         if (Window.Minimised)
             return;
+        long start = Stopwatch.GetTimestamp();
         Window.MakeCurrent();
         if (_quality.VSyncCount != _askedVSync)
         {
@@ -128,6 +132,7 @@ public sealed class DesktopSession : IDisposable
         var (w, h) = Window.DrawableSize;
         Renderer.RenderToWindow(w, h);
         Window.Swap();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     public void Dispose()

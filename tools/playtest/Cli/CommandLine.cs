@@ -10,6 +10,7 @@ public static class CommandLine
         usage:
           play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T]
           shots DIR [--seed S] [--small] [--max-screen-seconds T]
+          bench [--seed S] [--warmup T] [--seconds T]
         games: Hopvault, Binvora, Quiltrace, Zestmark
 
         """;
@@ -17,7 +18,7 @@ public static class CommandLine
     public static Command Parse(IReadOnlyList<string> args)
     {
         if (args.Count == 0)
-            throw new UsageException("no command given: expected play or shots");
+            throw new UsageException("no command given: expected play, shots or bench");
         var rest = args.Skip(1).ToList();
         return args[0] switch
         {
@@ -32,7 +33,8 @@ public static class CommandLine
             "shots" => ParseShots(
                 Options.Read("shots", rest, valued: ["--seed", "--max-screen-seconds"], flags: ["--small"])
             ),
-            _ => throw new UsageException($"unknown command '{args[0]}': expected play or shots"),
+            "bench" => ParseBench(Options.Read("bench", rest, valued: ["--seed", "--warmup", "--seconds"])),
+            _ => throw new UsageException($"unknown command '{args[0]}': expected play, shots or bench"),
         };
     }
 
@@ -68,6 +70,21 @@ public static class CommandLine
                 _ => shots with { MaxScreenSeconds = PositiveSeconds(name, value) },
             };
         return shots;
+    }
+
+    private static BenchCommand ParseBench(Options o)
+    {
+        if (o.Positional.Count > 0)
+            throw new UsageException($"bench takes no argument '{o.Positional[0]}'");
+        var bench = new BenchCommand();
+        foreach (var (name, value) in o.Named)
+            bench = name switch
+            {
+                "--seed" => bench with { Seed = Seed(value) },
+                "--warmup" => bench with { WarmupSeconds = PositiveSeconds(name, value) },
+                _ => bench with { SampleSeconds = PositiveSeconds(name, value) },
+            };
+        return bench;
     }
 
     private static int PositiveInt(string name, string value) =>
