@@ -28,6 +28,10 @@ public sealed class CommandLineTests
                 }
             },
             {
+                "play --store kept --rounds 3",
+                new PlayCommand { StoreFolder = "kept", Rounds = 3 }
+            },
+            {
                 "play --seed 18446744073709551615",
                 new PlayCommand { Seed = ulong.MaxValue }
             },

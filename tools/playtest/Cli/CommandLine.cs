@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage = """
         usage:
-          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T]
+          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T] [--store DIR]
           shots DIR [--seed S] [--small] [--max-screen-seconds T]
           bench [--seed S] [--warmup T] [--seconds T]
         games: Hopvault, Binvora, Quiltrace, Zestmark
@@ -27,7 +27,7 @@ public static class CommandLine
                 Options.Read(
                     "play",
                     rest,
-                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds"]
+                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds", "--store"]
                 )
             ),
             "shots" => ParseShots(
@@ -50,6 +50,7 @@ public static class CommandLine
                 "--seed" => play with { Seed = Seed(value) },
                 "--bot" => play with { Bot = Bot(value) },
                 "--game" => play with { Game = Game(value) },
+                "--store" => play with { StoreFolder = Folder(name, value) },
                 _ => play with { MaxRoundSeconds = PositiveSeconds(name, value) },
             };
         return play;
@@ -86,6 +87,9 @@ public static class CommandLine
             };
         return bench;
     }
+
+    private static string Folder(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{name} needs a folder") : value;
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -26,6 +26,9 @@ public sealed record PlayCommand : Command
 
     /// <summary>Game time a round may take, and the time allowed for the next one to begin.</summary>
     public float MaxRoundSeconds { get; init; } = DefaultMaxRoundSeconds;
+
+    /// <summary>A store folder to play on and keep, so that a run goes on from the last; a fresh one when null.</summary>
+    public string? StoreFolder { get; init; }
 }
 
 /// <summary>Saves a picture of every screen it can reach, through the real renderer.</summary>
