@@ -6,7 +6,9 @@ namespace Loomwork.Core;
 /// <summary>The catalog of entity systems by concrete type, in the order they were catalogued.</summary>
 public sealed class SystemsContainer : Singleton<SystemsContainer>
 {
-    private readonly SystemCatalog<OnEntitySystem> _systemsCatalog = new();
+    private readonly SystemCatalog _systemsCatalog = new();
+
+    internal SystemCatalog Catalog => _systemsCatalog;
 
     public void AddSystemToCatalog(OnEntitySystem system, Type systemType) =>
         _systemsCatalog.Add(system, systemType);

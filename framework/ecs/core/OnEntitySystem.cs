@@ -38,14 +38,6 @@ public abstract class OnEntitySystem : EntitySystemBase<Entity>
 
     private protected override IEnumerable<Type> EnabledTypesOf(Entity entity) => entity.EnabledComponents;
 
-    private protected override bool IsCataloged(Type system) =>
-        SystemsContainer.Instance is not { } container || container.CheckIfSystemCataloged(system);
-
-    private protected override void Catalog(bool add)
-    {
-        if (add)
-            SystemsContainer.Instance?.AddSystemToCatalog(this, GetType());
-        else if (SystemsContainer.IsAvailable)
-            SystemsContainer.Instance?.RemoveSystemFromCatalog(GetType());
-    }
+    private protected override SystemCatalog? FindCatalog(bool quietly) =>
+        quietly && !SystemsContainer.IsAvailable ? null : SystemsContainer.Instance?.Catalog;
 }

@@ -45,10 +45,8 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
 
     private protected abstract IEnumerable<Type> EnabledTypesOf(TEntity entity);
 
-    /// <summary>Adds this system to its kind's catalog, or removes it (<paramref name="add"/> false).</summary>
-    private protected abstract void Catalog(bool add);
-
-    private protected abstract bool IsCataloged(Type system);
+    /// <summary>The kind's catalog of systems; <paramref name="quietly"/> asks without a warning once it is shutting down.</summary>
+    private protected abstract SystemCatalog? FindCatalog(bool quietly);
 
     /// <summary>Called after each change of the affected entities, and once after the initial pass.</summary>
     private protected virtual void AffectedChanged() { }
@@ -99,7 +97,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
         foreach (var a in d.Read<TagsAttribute>(type, d.Tags))
             AddNew(_tags, a.Tags);
         _roster = FindRoster();
-        Catalog(add: true);
+        FindCatalog(quietly: false)?.Add(this, type);
     }
 
     private static void AddNew<T>(List<T> list, IEnumerable<T>? items)
@@ -115,8 +113,9 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
         var required = d.Read<RequiredSystemsAttribute>(GetType(), d.RequiredSystems)
             .SelectMany(a => a.RequiredSystems)
             .Distinct();
+        var catalog = FindCatalog(quietly: false);
         foreach (var system in required)
-            if (!IsCataloged(system))
+            if (catalog is not null && !catalog.IsCataloged(system))
                 GameLog.Error(
                     $"[EntitySystem]: Messing required system! EntitySystem = {GetType().FullName}; requiredSystem = {system.FullName}"
                 );
@@ -201,7 +200,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
         OnSystemDisable();
     }
 
-    protected override void OnLifecycleDestroy() => Catalog(add: false);
+    protected override void OnLifecycleDestroy() => FindCatalog(quietly: true)?.Remove(GetType());
 
     protected sealed override void OnFrameUpdate()
     {

@@ -17,12 +17,11 @@ public interface ICataloguedSystem
 /// The catalog of entity systems by concrete type, in the order they were catalogued: switching
 /// them on and off by tag or all together, and awaiting their initialisation.
 /// </summary>
-public sealed class SystemCatalog<TSystem>
-    where TSystem : class, ICataloguedSystem
+public sealed class SystemCatalog
 {
-    private readonly List<(Type type, TSystem system)> _systemsCatalog = new();
+    private readonly List<(Type type, ICataloguedSystem system)> _systemsCatalog = new();
 
-    public void Add(TSystem system, Type systemType)
+    public void Add(ICataloguedSystem system, Type systemType)
     {
         ArgumentNullException.ThrowIfNull(system, "system");
         if (IsCataloged(systemType))
@@ -62,7 +61,7 @@ public sealed class SystemCatalog<TSystem>
         await WhenInitialized(entry.system);
     }
 
-    private static async Task AwaitInitialized(Func<List<TSystem>> systems)
+    private static async Task AwaitInitialized(Func<List<ICataloguedSystem>> systems)
     {
         if (systems().Count == 0)
             await TimeSpan.FromTicks(1);
@@ -70,7 +69,7 @@ public sealed class SystemCatalog<TSystem>
             await WhenInitialized(system);
     }
 
-    private static Task WhenInitialized(TSystem system)
+    private static Task WhenInitialized(ICataloguedSystem system)
     {
         if (system.InitializationState.CurrentValue)
             return Task.CompletedTask;
@@ -87,12 +86,12 @@ public sealed class SystemCatalog<TSystem>
         return done.Task;
     }
 
-    private List<TSystem> All() => _systemsCatalog.Select(e => e.system).ToList();
+    private List<ICataloguedSystem> All() => _systemsCatalog.Select(e => e.system).ToList();
 
-    private List<TSystem> WithTag(string tag) =>
+    private List<ICataloguedSystem> WithTag(string tag) =>
         _systemsCatalog.Where(e => e.system.Tags.Contains(tag)).Select(e => e.system).ToList();
 
-    private static void Switch(List<TSystem> systems, bool enabled)
+    private static void Switch(List<ICataloguedSystem> systems, bool enabled)
     {
         foreach (var system in systems)
             system.Enabled = enabled;
