@@ -9,16 +9,18 @@ namespace Loomwork.Core;
 /// </summary>
 public abstract class OnEntitySystem : EntitySystemBase<Entity>
 {
-    private readonly HashSet<Entity> _affectedEntities;
+    private HashSet<Entity> _affectedEntities = new();
 
     protected OnEntitySystem()
-        : this(new HashSet<Entity>()) { }
-
-    private OnEntitySystem(HashSet<Entity> affected)
-        : base(affected, new ReactiveProperty<bool>(false)) => _affectedEntities = affected;
+        : base(new ReactiveProperty<bool>(false)) { }
 
     protected HashSet<Entity> AffectedEntities => _affectedEntities;
     public ReactiveProperty<bool> Initialized => InitializedFlag;
+
+    private protected override ICollection<Entity> Affected => _affectedEntities;
+
+    private protected override void ReplaceAffected(List<Entity> suited) =>
+        _affectedEntities = suited.ToHashSet();
 
     private protected override SystemDeclarations Declarations => LoomworkDeclarations.All;
 

@@ -140,4 +140,43 @@ public sealed class OrderedEntitySystemTests
         a.EnableComponent<CWheel>();
         Assert.Equal(new[] { "b", "a" }, wheels.Held.Select(w => w.Entity!.Name));
     }
+
+    [SystemTags("Carts")]
+    [RequireAnotherSystems(typeof(ESBodies))]
+    private sealed class ESSlow : OnEntitySystem
+    {
+        public TaskCompletionSource Ready = new();
+
+        protected override Task OnSystemEnable() => Ready.Task;
+    }
+
+    [Fact]
+    public void The_systems_catalog_switches_and_awaits_this_kind_of_system_only()
+    {
+        using var engine = new GameEngine();
+        var log = new LogCapture(engine);
+        var holder = new SceneObject("systems");
+        var slow = holder.AddComponent<ESSlow>();
+        var loomwork = Loomwork.Core.ESystems.AllSystemsInitialization();
+        var flags = new List<bool>();
+        using var _ = slow.Initialized.Subscribe(flags.Add);
+        var tagged = ESystems.SystemsWithTagInitialization("Carts");
+        engine.Step();
+        Assert.Contains(log.Errors, e => e.Contains("Messing required system!") && e.Contains("ESBodies"));
+        Assert.False(tagged.IsCompleted);
+
+        slow.Ready.SetResult();
+        engine.Step();
+        Assert.True(tagged.IsCompletedSuccessfully);
+        Assert.Equal(new[] { false, true }, flags);
+
+        holder.AddComponent<ESSlow>();
+        Assert.Contains(log.Errors, e => e.StartsWith("[SystemsContainer]: Couldn't add system to catalog"));
+        ESystems.DisableSystemsWithTag("Carts");
+        Assert.False(slow.Enabled);
+        // The other entity system's catalog never held it: its await had nothing to wait for.
+        engine.Step();
+        Assert.True(loomwork.IsCompletedSuccessfully);
+        Assert.False(Loomwork.Core.SystemsContainer.Instance!.CheckIfSystemCataloged(typeof(ESSlow)));
+    }
 }

@@ -4,11 +4,12 @@ namespace Tesselkit.Core.ECS;
 public abstract class OnComponentSystem<T> : OnEntitySystem
     where T : EntityComponent<T>
 {
-    private static readonly IReadOnlyList<T> s_none = Array.Empty<T>();
     private readonly List<T> _affectedComponents = new();
 
-    /// <summary>A snapshot of the held components, replaced after each change.</summary>
-    protected IReadOnlyList<T> AffectedComponents { get; private set; } = s_none;
+    protected OnComponentSystem() => AffectedComponents = _affectedComponents.AsReadOnly();
+
+    /// <summary>A read-only view of the held components in the order their entities joined.</summary>
+    protected IReadOnlyList<T> AffectedComponents { get; }
 
     protected virtual void OnComponentRegistered(T component) { }
 
@@ -18,13 +19,13 @@ public abstract class OnComponentSystem<T> : OnEntitySystem
 
     protected sealed override void OnLifecycleEnable()
     {
-        ClearComponents();
+        _affectedComponents.Clear();
         base.OnLifecycleEnable();
     }
 
     protected sealed override void OnLifecycleDisable()
     {
-        ClearComponents();
+        _affectedComponents.Clear();
         base.OnLifecycleDisable();
     }
 
@@ -33,20 +34,12 @@ public abstract class OnComponentSystem<T> : OnEntitySystem
         var component = entity.EComponent<T>()!;
         OnComponentRegistered(component);
         _affectedComponents.Add(component);
-        AffectedComponents = _affectedComponents.ToList().AsReadOnly();
     }
 
     protected sealed override void OnEntityUnregistered(Entity entity)
     {
         var component = entity.EComponent<T>()!;
         _affectedComponents.Remove(component);
-        AffectedComponents = _affectedComponents.ToList().AsReadOnly();
         OnComponentUnregistered(component);
-    }
-
-    private void ClearComponents()
-    {
-        _affectedComponents.Clear();
-        AffectedComponents = s_none;
     }
 }

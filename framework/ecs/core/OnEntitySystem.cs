@@ -10,27 +10,30 @@ namespace Tesselkit.Core.ECS;
 /// </summary>
 public abstract class OnEntitySystem : EntitySystemBase<Entity>
 {
-    private static readonly IReadOnlyList<Entity> s_none = Array.Empty<Entity>();
-    private readonly List<Entity> _affectedEntities;
     private readonly ReactiveProperty<bool> _initialized;
+    private List<Entity> _affectedEntities = new();
 
     protected OnEntitySystem()
-        : this(new List<Entity>(), new ReactiveProperty<bool>(false)) { }
+        : this(new ReactiveProperty<bool>(false)) { }
 
-    private OnEntitySystem(List<Entity> affected, ReactiveProperty<bool> initialized)
-        : base(affected, initialized)
+    private OnEntitySystem(ReactiveProperty<bool> initialized)
+        : base(initialized)
     {
-        _affectedEntities = affected;
         _initialized = initialized;
+        AffectedEntities = _affectedEntities.AsReadOnly();
     }
 
-    /// <summary>A snapshot of the held entities, replaced after each change.</summary>
-    protected IReadOnlyList<Entity> AffectedEntities { get; private set; } = s_none;
+    /// <summary>A read-only view of the held entities in the order they joined, renewed after each change.</summary>
+    protected IReadOnlyList<Entity> AffectedEntities { get; private set; }
 
     public ReadOnlyReactiveProperty<bool> Initialized => _initialized;
 
-    private protected override void AffectedChanged() =>
-        AffectedEntities = _affectedEntities.Count == 0 ? s_none : _affectedEntities.ToList().AsReadOnly();
+    private protected override ICollection<Entity> Affected => _affectedEntities;
+
+    // The view goes on showing the old list until the initial pass has told of every entity.
+    private protected override void ReplaceAffected(List<Entity> suited) => _affectedEntities = suited;
+
+    private protected override void AffectedChanged() => AffectedEntities = _affectedEntities.AsReadOnly();
 
     private protected override SystemDeclarations Declarations => EcsDeclarations.All;
 

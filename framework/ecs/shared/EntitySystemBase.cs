@@ -13,7 +13,6 @@ namespace Tesselkit.Core.Entities;
 public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
     where TEntity : Component
 {
-    private readonly ICollection<TEntity> _affected;
     private readonly List<Type> _requiredComponents = new();
     private readonly List<Type> _excludedComponents = new();
     private readonly Dictionary<TEntity, CompositeDisposable> _entitiesDisposables = new();
@@ -21,9 +20,8 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
     private EntityRoster<TEntity>? _roster;
     private CancellationTokenSource? _initializationCT;
 
-    private protected EntitySystemBase(ICollection<TEntity> affectedStore, ReactiveProperty<bool> initialized)
+    private protected EntitySystemBase(ReactiveProperty<bool> initialized)
     {
-        _affected = affectedStore;
         InitializedFlag = initialized;
         ProhibitedMethods.Report(
             GetType(),
@@ -48,7 +46,13 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
     /// <summary>The kind's catalog of systems; <paramref name="quietly"/> asks without a warning once it is shutting down.</summary>
     private protected abstract SystemCatalog? FindCatalog(bool quietly);
 
-    /// <summary>Called after each change of the affected entities, and once after the initial pass.</summary>
+    /// <summary>The entities the system holds now.</summary>
+    private protected abstract ICollection<TEntity> Affected { get; }
+
+    /// <summary>Makes the suited entities of the initial pass the held ones, before any of them is told of.</summary>
+    private protected abstract void ReplaceAffected(List<TEntity> suited);
+
+    /// <summary>Called after each change of the held entities, and once after the initial pass.</summary>
     private protected virtual void AffectedChanged() { }
 
     protected virtual Task OnSystemEnable() => Task.CompletedTask;
@@ -90,19 +94,19 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
         var d = Declarations;
         foreach (var a in d.Read<RequiredComponentsAttribute>(type, d.RequiredComponents))
             AddNew(_requiredComponents, a.RequiredComponents);
-        AddNew(_requiredComponents, AdditionalRequiredComponents());
+        _requiredComponents.AddRange(AdditionalRequiredComponents() ?? new List<Type>());
         foreach (var a in d.Read<ExcludedComponentsAttribute>(type, d.ExcludedComponents))
             AddNew(_excludedComponents, a.ExcludedComponents);
-        AddNew(_excludedComponents, AdditionalExcludedComponents());
+        _excludedComponents.AddRange(AdditionalExcludedComponents() ?? new List<Type>());
         foreach (var a in d.Read<TagsAttribute>(type, d.Tags))
             AddNew(_tags, a.Tags);
         _roster = FindRoster();
         FindCatalog(quietly: false)?.Add(this, type);
     }
 
-    private static void AddNew<T>(List<T> list, IEnumerable<T>? items)
+    private static void AddNew<T>(List<T> list, IEnumerable<T> items)
     {
-        foreach (var item in items ?? Enumerable.Empty<T>())
+        foreach (var item in items)
             if (!list.Contains(item))
                 list.Add(item);
     }
@@ -123,7 +127,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
 
     protected override void OnLifecycleEnable()
     {
-        _affected.Clear();
+        Affected.Clear();
         AffectedChanged();
         _initializationCT = new CancellationTokenSource();
         Initialize(_initializationCT.Token);
@@ -138,8 +142,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
             if (cancelled.IsCancellationRequested || _roster is not { } roster)
                 return;
             var suited = roster.Entities.Where(IsEntitySuited).ToList();
-            foreach (var entity in suited)
-                _affected.Add(entity);
+            ReplaceAffected(suited);
             foreach (var entity in suited)
             {
                 _entitiesDisposables[entity] = new CompositeDisposable();
@@ -152,7 +155,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
                 roster.EntityRegistrationUpdated.Subscribe(entity =>
                 {
                     bool suited = IsEntitySuited(entity);
-                    bool held = _affected.Contains(entity);
+                    bool held = Affected.Contains(entity);
                     if (suited && !held)
                         Join(entity);
                     else if (!suited && held)
@@ -169,17 +172,17 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
 
     private void Join(TEntity entity)
     {
-        if (_affected.Contains(entity))
+        if (Affected.Contains(entity))
             return;
         _entitiesDisposables[entity] = new CompositeDisposable();
         OnEntityRegistered(entity);
-        _affected.Add(entity);
+        Affected.Add(entity);
         AffectedChanged();
     }
 
     private void Leave(TEntity entity)
     {
-        _affected.Remove(entity);
+        Affected.Remove(entity);
         AffectedChanged();
         if (_entitiesDisposables.Remove(entity, out var group))
             group.Dispose();
@@ -195,7 +198,7 @@ public abstract class EntitySystemBase<TEntity> : Component, ICataloguedSystem
         foreach (var group in _entitiesDisposables.Values)
             group.Dispose();
         _entitiesDisposables.Clear();
-        _affected.Clear();
+        Affected.Clear();
         AffectedChanged();
         OnSystemDisable();
     }
