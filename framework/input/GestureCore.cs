@@ -7,7 +7,9 @@ namespace Tesselkit.Modules.Input;
 /// <summary>
 /// Turns pointer events (screen pixels, y up) into taps, holds, swipes, two virtual joysticks,
 /// drags and the pointer's movement. It acts only while bound; each binding starts its
-/// direction tracking and joystick anchors afresh and scales the distances anew.
+/// direction tracking and joystick anchors afresh and scales the distances anew. It publishes
+/// into the streams it is given, so each gesture module keeps them where its users look, and the
+/// settings may hold a joystick to one axis or count short, still presses as timed taps.
 /// </summary>
 public sealed class GestureCore
 {
