@@ -43,6 +43,7 @@ public sealed class DesktopSession : IDisposable
         var window = GameWindow.Open(options);
         try
         {
+            window.Touches = TouchInput.Of(engine);
             return new DesktopSession(engine, window, new GlRenderer(window.Gl, engine));
         }
         catch
