@@ -101,7 +101,7 @@ public sealed partial class MGames : Manager<MGames>
         {
             if (Core.GamesOrder.Count == 0)
                 return FailLaunch("[GamesManager]: GamesOrder is empty");
-            game = Core.GamesOrder[_data!.Level.Value % Core.GamesOrder.Count];
+            game = Core.GamesOrder[_data!.Level.Value.WrapIndex(Core.GamesOrder.Count)];
         }
         if (Core.GamesParameters?.TryGetValue(game, out var found) != true)
             return FailLaunch($"[GamesManager]: {game} has no GamesParameters entry");

@@ -41,7 +41,7 @@ public sealed partial class MGames
             money = Truncate(Core.OnLoseRewardMutiplier * money);
         }
         data.ReloadMoney();
-        data.Viewers.Value += viewers;
+        data.Viewers.AddCapped(viewers);
         data.Level.Value += 1;
 
         _uiwRoundEnd ??= await UIM.ResolveUIEntityAsync<UIWRoundEnd>(10);
@@ -71,7 +71,7 @@ public sealed partial class MGames
             return false;
         var game = Core.ForceSpecificGame
             ? Core.ForcedGame
-            : Core.GamesOrder[_data!.Level.Value % Core.GamesOrder.Count];
+            : Core.GamesOrder[_data!.Level.Value.WrapIndex(Core.GamesOrder.Count)];
         if (Core.GamesParameters?.TryGetValue(game, out var parameters) != true)
             return false;
         CurrentGameType = game;

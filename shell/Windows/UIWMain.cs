@@ -63,7 +63,7 @@ public sealed class UIWMain : UIWindow
     private void AddMoney(int amount)
     {
         if (_data is not null)
-            _data.Money.Value += amount;
+            _data.Money.AddCapped(amount);
     }
 
     public override void OnShowBegin() => _mChat?.StopChat.Execute(Unit.Default);

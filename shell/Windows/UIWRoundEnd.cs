@@ -82,7 +82,7 @@ public sealed class UIWRoundEnd : UIWindow
     private async void Continue()
     {
         if (_data is not null)
-            _data.Money.Value += _reward;
+            _data.Money.AddCapped(_reward);
         FlyCoinsHome();
         await Operations.Run<OpenMainMenuOperation>();
         // Play comes up where Continue was, and unless the shop has come up over it, a quick

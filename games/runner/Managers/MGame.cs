@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Arcade.Progress;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Quiltrace.Components;
@@ -85,7 +86,7 @@ public sealed class MGame : Component
         if (contract.CurrentLevel.Value is { IsDestroyed: false } previous)
         {
             SceneObject.Destroy(previous.SceneObject);
-            _data!.Money.Value += contract.CurrentReward.Value;
+            _data!.Money.AddCapped(contract.CurrentReward.Value);
             contract.CurrentReward.Value = 0;
         }
 

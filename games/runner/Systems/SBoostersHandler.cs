@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.InfoSystems;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Arcade.Physics;
 using Vorlane7.Quiltrace.Managers;
 using AllModules = Kestrune.Common.Modules.Modules;
@@ -85,7 +86,7 @@ public sealed class SBoostersHandler : BaseSystem
         {
             booster.GetComponentInChildren<Animator>()?.SetTrigger("open");
             _game!.CurrentReward.Value += core.chestBoosterCoins;
-            _data!.Money.Value += core.chestBoosterCoins;
+            _data!.Money.AddCapped(core.chestBoosterCoins);
         }
     }
 

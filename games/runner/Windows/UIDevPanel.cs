@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.GameGraphics;
 using Vorlane7.Quiltrace.Managers;
 using AllModules = Kestrune.Common.Modules.Modules;
@@ -82,7 +83,7 @@ public sealed class UIDevPanel : UIBaseX
         OnClick(closeButton, () => contract.Close.Execute(Unit.Default));
         OnClick(previousLevelButton, () => GoToLevel(data.CurrentLevelNumber.Value - 1));
         OnClick(nextLevelButton, () => GoToLevel(data.CurrentLevelNumber.Value + 1));
-        OnClick(addMoneyButton, () => data.Money.Value += MoneyGift);
+        OnClick(addMoneyButton, () => data.Money.AddCapped(MoneyGift));
         OnClick(
             resetButton,
             () =>
