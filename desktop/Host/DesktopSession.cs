@@ -28,6 +28,9 @@ public sealed class DesktopSession : IDisposable
         _quality = QualityConfigurations.Of(engine);
         _quality.VSyncCount = _askedVSync = window.SwapInterval;
         engine.Service<IUrlOpener>(_ => new SdlUrlOpener());
+        window.Keys = KeyInput.Of(engine);
+        window.StartTextInput();
+        ScreenCapture.Of(engine).Source = (w, h) => Capture(w, h);
     }
 
     public GameEngine Engine { get; }

@@ -43,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Raised after the drawable changed size.</summary>
     public event Action? Resized;
 
+    /// <summary>Where keyboard and text input go; none is taken while unset.</summary>
+    public KeyInput? Keys { get; set; }
+
     /// <summary>Opens the window; throws <see cref="DesktopUnavailableException"/> when it cannot.</summary>
     public static GameWindow Open(WindowOptions? options = null)
     {
@@ -246,6 +249,13 @@ public sealed unsafe class GameWindow : IDisposable
                 if (_pressed)
                     pointer.FocusLost();
                 _pressed = false;
+                Keys?.FocusLost();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (Keys is not null)
+                    SdlKeys.Deliver(in e, Keys);
                 break;
             // Touch arrives as mouse events too (the window system's default), so one path serves both.
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
@@ -286,6 +296,9 @@ public sealed unsafe class GameWindow : IDisposable
         box = new Letterbox(gameWidth, gameHeight, pw, ph);
         return box.ToGame(new Vector2(x * pw / ww, y * ph / wh));
     }
+
+    /// <summary>Asks the window system for typed text as well as keys.</summary>
+    public void StartTextInput() => SDL_StartTextInput(_window);
 
     public void Dispose()
     {
