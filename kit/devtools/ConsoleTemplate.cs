@@ -20,17 +20,31 @@ public static class ConsoleTemplate
     public const float FieldHeight = 92;
     public const float PanelMargin = 24;
     public const float PanelInset = 28;
+    public const float PromptInset = 36;
+    public const float PromptWidth = 40;
+    public const float PromptGap = 12;
+
+    /// <summary>Keeps the caret clear of the pill's rounded end.</summary>
+    public const float FieldEndInset = 40;
 
     /// <summary>The panel covers this share of the screen from the top, so the game stays in sight below.</summary>
     public const float PanelShare = 0.62f;
 
-    public static readonly Color PanelColour = Palette.Ink.WithAlpha(0.9f);
+    public static readonly Color PanelColour = Palette.Ink.WithAlpha(0.94f);
     public static readonly Color FieldColour = Palette.Panel;
     public static readonly Color HeaderColour = Palette.Cyan;
     public const string HeaderText = "Developer console. Type help for the commands.";
     public const string Placeholder = "Type a command, then Return";
 
     public static readonly Template<DeviceConsole> Template = new(Name, Build);
+
+    /// <summary>Makes a console in the active scene and shows it with the command line focused.</summary>
+    public static DeviceConsole Open()
+    {
+        var console = Template.Instantiate();
+        console.SetVisible(true);
+        return console;
+    }
 
     public static readonly Template<DeviceLogUI> MessageLine = Line("MessageLine", WidgetStyle.BodyColour);
     public static readonly Template<DeviceLogUI> WarningLine = Line("WarningLine", Palette.Gold);
@@ -104,16 +118,13 @@ public static class ConsoleTemplate
     private static SceneObject CommandLine(SceneObject panel, out InputField input)
     {
         var field = new SceneObject("CommandLine", panel.Transform, rect: true);
-        field.RectTransform!.Place(
-            new Vector2(0.5f, 0),
-            new Vector2(0, PanelInset),
-            new Vector2(0, FieldHeight),
-            new Vector2(0.5f, 0)
-        );
+        // Along the panel's foot, as wide as the panel inside its inset.
         var fieldRect = field.RectTransform!;
-        fieldRect.AnchorMin = new Vector2(0, 0);
+        fieldRect.AnchorMin = Vector2.Zero;
         fieldRect.AnchorMax = new Vector2(1, 0);
+        fieldRect.Pivot = new Vector2(0.5f, 0);
         fieldRect.SizeDelta = new Vector2(-2 * PanelInset, FieldHeight);
+        fieldRect.AnchoredPosition = new Vector2(0, PanelInset);
         var back = field.AddComponent<Image>();
         back.Sprite = WidgetSprites.Pill;
         back.Type = ImageType.Sliced;
@@ -122,8 +133,8 @@ public static class ConsoleTemplate
         var prompt = new SceneObject("Prompt", field.Transform, rect: true);
         prompt.RectTransform!.Place(
             new Vector2(0, 0.5f),
-            new Vector2(36, 0),
-            new Vector2(40, FieldHeight),
+            new Vector2(PromptInset, 0),
+            new Vector2(PromptWidth, FieldHeight),
             new Vector2(0, 0.5f)
         );
         var promptText = prompt.AddComponent<Text>();
@@ -134,8 +145,9 @@ public static class ConsoleTemplate
         var box = new SceneObject("Input", field.Transform, rect: true);
         var boxRect = box.RectTransform!;
         boxRect.Stretch();
-        boxRect.SizeDelta = new Vector2(-(36 + 40 + 12 + 40), 0);
-        boxRect.AnchoredPosition = new Vector2((36 + 40 + 12 - 40) / 2f, 0);
+        const float left = PromptInset + PromptWidth + PromptGap;
+        boxRect.SizeDelta = new Vector2(-(left + FieldEndInset), 0);
+        boxRect.AnchoredPosition = new Vector2((left - FieldEndInset) / 2, 0);
         box.AddComponent<Mask>();
         input = box.AddComponent<InputField>();
 

@@ -42,7 +42,7 @@ public sealed class DebugLogs
         if (Environment.CurrentManagedThreadId != _mainThread)
             return;
         // A trace ends with the line break of its last frame; the view has no use for it.
-        if (stackTrace.Length > 0)
+        if (stackTrace.EndsWith('\n'))
             stackTrace = stackTrace[..^1];
         AddLog(new Log(kind, message, stackTrace));
     }

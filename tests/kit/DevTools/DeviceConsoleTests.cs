@@ -195,12 +195,14 @@ public sealed class DeviceConsoleTests
 
         GameLog.Warning("w");
         GameLog.Error("e");
+        string trace = "";
         try
         {
             throw new InvalidOperationException("boom");
         }
         catch (Exception e)
         {
+            trace = e.StackTrace!;
             engine.Log.Exception(e);
         }
 
@@ -208,12 +210,8 @@ public sealed class DeviceConsoleTests
         Assert.Equal(("WarningLine", "w"), lines[0]);
         Assert.Equal(("ErrorLine", "e"), lines[1]);
         Assert.Equal(("ExceptionLine", "InvalidOperationException: boom"), lines[2]);
-        Assert.Equal("StackTraceLine", lines[3].Name);
-        Assert.Contains(
-            nameof(Exceptions_show_with_their_trace_and_each_kind_in_its_own_line_template),
-            lines[3].Value
-        );
-        Assert.False(lines[3].Value.EndsWith('\n'));
+        // The whole trace, to its last character.
+        Assert.Equal(("StackTraceLine", trace), lines[3]);
     }
 
     [Fact]
