@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
     private bool _pressed;
+    private bool _textInput;
     private bool _disposed;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, int swapInterval)
@@ -297,8 +298,20 @@ public sealed unsafe class GameWindow : IDisposable
         return box.ToGame(new Vector2(x * pw / ww, y * ph / wh));
     }
 
-    /// <summary>Asks the window system for typed text as well as keys.</summary>
-    public void StartTextInput() => SDL_StartTextInput(_window);
+    /// <summary>
+    /// Whether the window system sends typed text as well as keys. Only while a text field
+    /// types, since some systems show an on-screen keyboard or an input method for it.
+    /// </summary>
+    public bool TextInput
+    {
+        get => _textInput;
+        set
+        {
+            if (value == _textInput)
+                return;
+            _textInput = value ? SDL_StartTextInput(_window) : !SDL_StopTextInput(_window);
+        }
+    }
 
     public void Dispose()
     {

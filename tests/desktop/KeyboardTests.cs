@@ -44,12 +44,17 @@ public sealed unsafe class KeyboardTests
         );
         ScreenCapture.Of(engine).Folder = folder;
         session.RunFrames(1);
+        var backQuote = Marshal.StringToCoTaskMemUTF8("`");
         var typed = Marshal.StringToCoTaskMemUTF8("logc");
         try
         {
+            Assert.False(session.Window.TextInput);
             PushKey(SDL_Keycode.SDLK_GRAVE, down: true);
+            PushText(backQuote);
             PushKey(SDL_Keycode.SDLK_GRAVE, down: false);
             session.RunFrames(1);
+            // Typed text is asked of the window system only while the command line types.
+            Assert.True(session.Window.TextInput);
             PushText(typed);
             session.RunFrames(1);
             PushKey(SDL_Keycode.SDLK_RETURN, down: true);
@@ -58,10 +63,12 @@ public sealed unsafe class KeyboardTests
         }
         finally
         {
+            Marshal.FreeCoTaskMem(backQuote);
             Marshal.FreeCoTaskMem(typed);
         }
 
         Assert.True(console.uiContainer!.ActiveSelf);
+        Assert.Equal("", console.commandInputField!.Text);
         Assert.Contains("$ logc", console.logs.Select(l => l.Value));
         // The same Return also took a picture, drawn by the renderer at the game's size.
         var file = Assert.Single(Directory.GetFiles(folder));

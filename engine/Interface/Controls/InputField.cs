@@ -23,6 +23,7 @@ public sealed class InputField : Component, IPointerDownHandler
     private float _scroll;
     private bool _pressedOnField;
     private double _blinkFrom;
+    private long _activatedFrame = -1;
     private readonly TextLayout _measure = new();
 
     /// <summary>Shows the text; set it before the field is enabled.</summary>
@@ -41,8 +42,6 @@ public sealed class InputField : Component, IPointerDownHandler
     /// <summary>Raised with the text when Return ends an edit.</summary>
     public event Action<string>? EndEdit;
 
-    public event Action<string>? ValueChanged;
-
     public string Text
     {
         get => _text;
@@ -54,7 +53,6 @@ public sealed class InputField : Component, IPointerDownHandler
             _text = value;
             _caret = Math.Min(_caret, _text.Length);
             Refresh();
-            ValueChanged?.Invoke(_text);
         }
     }
 
@@ -88,6 +86,7 @@ public sealed class InputField : Component, IPointerDownHandler
             return;
         Select();
         IsFocused = true;
+        _activatedFrame = GameEngine.Current.Time.FrameCount;
         _caret = _text.Length;
         RestartBlink();
         Refresh();
@@ -137,15 +136,15 @@ public sealed class InputField : Component, IPointerDownHandler
             DeactivateInputField();
             return;
         }
-        foreach (var e in KeyInput.Of(engine).FrameEvents)
-        {
-            if (!IsFocused)
-                break;
-            if (e.Kind == KeyEventKind.Text)
-                Insert(e.Text);
-            else if (e.Kind == KeyEventKind.Down)
-                Edit(e.Key);
-        }
+        // Typing starts with the next frame, so that the key that opened the field is not typed into it.
+        if (_activatedFrame != engine.Time.FrameCount)
+            foreach (var e in KeyInput.Of(engine).FrameEvents)
+            {
+                if (e.Kind == KeyEventKind.Text)
+                    Insert(e.Text);
+                else if (e.Kind == KeyEventKind.Down && Edit(e.Key) == Edited.Ended)
+                    break;
+            }
         UpdateCaret();
     }
 
@@ -161,7 +160,14 @@ public sealed class InputField : Component, IPointerDownHandler
         RestartBlink();
     }
 
-    private void Edit(KeyCode key)
+    private enum Edited
+    {
+        Changed,
+        Ignored,
+        Ended,
+    }
+
+    private Edited Edit(KeyCode key)
     {
         switch (key)
         {
@@ -190,11 +196,12 @@ public sealed class InputField : Component, IPointerDownHandler
             case KeyCode.Return:
                 DeactivateInputField();
                 EndEdit?.Invoke(_text);
-                return;
+                return Edited.Ended;
             default:
-                return;
+                return Edited.Ignored;
         }
         RestartBlink();
+        return Edited.Changed;
     }
 
     private void RestartBlink() => _blinkFrom = GameEngine.Current.Time.UnscaledTime;

@@ -99,6 +99,33 @@ public sealed class InputFieldTests
         Assert.Single(ended);
     }
 
+    private sealed class OpensOnBackQuote : Component
+    {
+        public InputField? Field;
+
+        protected internal override void OnFrameUpdate()
+        {
+            if (KeyInput.Of(GameEngine.Current).GetKeyDown(KeyCode.BackQuote))
+                Field!.ActivateInputField();
+        }
+    }
+
+    [Fact]
+    public void The_key_that_starts_typing_is_not_typed_and_the_next_frame_is()
+    {
+        using var engine = new GameEngine();
+        // Updated before the field, as a console that opens its own command line is.
+        var opener = new SceneObject("Opener").AddComponent<OpensOnBackQuote>();
+        var field = opener.Field = Field();
+
+        KeyInput.Of(engine).QueueDown(KeyCode.BackQuote);
+        Keys(engine, "`");
+        Assert.True(field.IsFocused);
+        Assert.Equal("", field.Text);
+        Keys(engine, "`");
+        Assert.Equal("`", field.Text);
+    }
+
     [Fact]
     public void Only_one_field_types_at_a_time()
     {

@@ -12,8 +12,17 @@ public sealed class DeviceConsoleTests
         engine.Log.Output = null;
         var console = ConsoleTemplate.Template.Instantiate();
         engine.Step();
-        Press(engine, KeyCode.BackQuote);
+        PressBackQuote(engine);
         return console;
+    }
+
+    /// <summary>The key as a keyboard sends it: a press, and the character it types.</summary>
+    private static void PressBackQuote(GameEngine engine)
+    {
+        KeyInput.Of(engine).QueueDown(KeyCode.BackQuote);
+        KeyInput.Of(engine).QueueText("`");
+        KeyInput.Of(engine).QueueUp(KeyCode.BackQuote);
+        engine.Step();
     }
 
     private static void Press(GameEngine engine, KeyCode key)
@@ -224,11 +233,12 @@ public sealed class DeviceConsoleTests
         engine.Step();
         Assert.Equal("half typed", field.Text);
 
-        Press(engine, KeyCode.BackQuote);
+        PressBackQuote(engine);
         Assert.False(console.uiContainer!.ActiveSelf);
         Assert.False(field.IsFocused);
-        Press(engine, KeyCode.BackQuote);
+        PressBackQuote(engine);
         Assert.True(console.uiContainer.ActiveSelf);
+        // The key that opened the console is not typed into it.
         Assert.Equal("", field.Text);
         Assert.True(field.IsFocused);
 
