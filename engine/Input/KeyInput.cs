@@ -99,15 +99,3 @@ public sealed class KeyInput
             }
     }
 }
-
-/// <summary>Static access to the running engine's keyboard.</summary>
-public static class Keys
-{
-    private static KeyInput K => KeyInput.Of(GameEngine.Current);
-
-    public static bool GetKey(KeyCode key) => K.GetKey(key);
-
-    public static bool GetKeyDown(KeyCode key) => K.GetKeyDown(key);
-
-    public static bool GetKeyUp(KeyCode key) => K.GetKeyUp(key);
-}
