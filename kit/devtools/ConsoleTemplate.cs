@@ -99,6 +99,8 @@ public static class ConsoleTemplate
         rect.SizeDelta -= new Vector2(0, FieldHeight + PanelInset);
         rect.AnchoredPosition = new Vector2(0, (FieldHeight + PanelInset) / 2);
         viewport.AddComponent<Mask>();
+        // Clear, yet it takes the pointer, so that a drag anywhere over the lines scrolls them.
+        viewport.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
 
         var content = new SceneObject("Lines", viewport.Transform, rect: true);
         var contentRect = content.RectTransform!;
@@ -112,6 +114,7 @@ public static class ConsoleTemplate
         stack.ControlChildWidth = stack.ControlChildHeight = true;
         stack.ForceExpandWidth = true;
         content.AddComponent<ContentSizeFitter>().Vertical = FitMode.PreferredSize;
+        viewport.AddComponent<LogScroll>().content = contentRect;
         return content;
     }
 

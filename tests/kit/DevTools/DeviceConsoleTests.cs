@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glowdeck.Engine;
 using Vorlane7.DevTools;
 using Xunit;
@@ -176,6 +177,44 @@ public sealed class DeviceConsoleTests
         GameLog.Info(new string('d', DeviceConsole.MaxCharCount + 1));
         Assert.Equal(new[] { DeviceConsole.MaxCharCount + 1 }, Shown(console).Select(s => s.Length));
         Assert.Equal(DeviceConsole.MaxCharCount + 1, console.curCharCount);
+    }
+
+    private static void Drag(GameEngine engine, Vector2 from, Vector2 to)
+    {
+        engine.Pointer.QueueDown(from);
+        engine.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            engine.Pointer.QueueMove(Vector2.Lerp(from, to, i / 5f));
+            engine.Step();
+        }
+        engine.Pointer.QueueUp(to);
+        engine.Step();
+    }
+
+    [Fact]
+    public void Dragging_the_lines_down_brings_the_oldest_into_view_and_no_further()
+    {
+        using var engine = new GameEngine();
+        var console = Open(engine);
+        for (int i = 0; i < 60; i++)
+            GameLog.Info($"line {i}");
+        engine.Step();
+        var view = console.logContainer!.Transform.Parent!.SceneObject.RectTransform!.WorldRect;
+        Rect Header() => console.logs[0].SceneObject.RectTransform!.WorldRect;
+        Assert.True(Header().Y > view.YMax, "the header has scrolled out of sight");
+
+        var middle = view.Center;
+        float before = Header().Y;
+        Drag(engine, middle, middle - new Vector2(0, 300));
+        Assert.Equal(before - 300, Header().Y, 1f);
+        Drag(engine, middle, middle - new Vector2(0, 5000));
+        // The header stops at the top of the view rather than sliding on into the empty space.
+        Assert.Equal(view.YMax, Header().YMax, 1f);
+
+        Drag(engine, middle, middle + new Vector2(0, 9000));
+        Assert.Equal(0, console.logContainer.Transform.Parent.SceneObject.GetComponent<LogScroll>()!.Offset);
+        Assert.Equal(view.Y, console.logs[^1].SceneObject.RectTransform!.WorldRect.Y, 1f);
     }
 
     [Fact]
