@@ -36,12 +36,16 @@ public sealed class DesktopSession : IDisposable
     public GameWindow Window { get; }
     public GlRenderer Renderer { get; }
 
+    /// <summary>How long the last frame's drawing took, the swap included.</summary>
+    public double LastDrawSeconds { get; private set; }
+
     /// <summary>Opens the window and renderer for an engine; throws <see cref="DesktopUnavailableException"/>.</summary>
     public static DesktopSession Open(GameEngine engine, WindowOptions? options = null)
     {
         var window = GameWindow.Open(options);
         try
         {
+            window.Touches = TouchInput.Of(engine);
             return new DesktopSession(engine, window, new GlRenderer(window.Gl, engine));
         }
         catch
@@ -125,6 +129,7 @@ public sealed class DesktopSession : IDisposable
     {
         if (Window.Minimised)
             return;
+        long start = Stopwatch.GetTimestamp();
         Window.MakeCurrent();
         if (_quality.VSyncCount != _askedVSync)
         {
@@ -134,6 +139,7 @@ public sealed class DesktopSession : IDisposable
         var (w, h) = Window.DrawableSize;
         Renderer.RenderToWindow(w, h);
         Window.Swap();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     public void Dispose()

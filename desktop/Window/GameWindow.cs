@@ -10,7 +10,7 @@ namespace Glowdeck.Desktop;
 /// The native window with its OpenGL 3.3 context. It turns window events into state (closing,
 /// minimised, drawable size) and mouse or touch input into pointer events in game pixels.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     private static int s_openWindows;
 
@@ -223,6 +223,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Handle(in SDL_Event e, PointerInput pointer, int gameWidth, int gameHeight)
     {
+        if (HandleFinger(in e, gameWidth, gameHeight))
+            return;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -247,6 +249,7 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Focused = false;
+                CancelFingers();
                 if (_pressed)
                     pointer.FocusLost();
                 _pressed = false;

@@ -1,3 +1,5 @@
+using Tesselkit.Core.Entities;
+
 namespace Loomwork.Core;
 
 /// <summary>Switches catalogued systems on and off and awaits their initialisation.</summary>
@@ -27,12 +29,5 @@ public static class ESystems
 public static class SystemsEntityDisposableExtension
 {
     public static T AddToEntityDisposable<T>(this T disposable, OnEntitySystem system, Entity entity)
-        where T : IDisposable
-    {
-        ArgumentNullException.ThrowIfNull(disposable, "disposable");
-        ArgumentNullException.ThrowIfNull(system, "system");
-        ArgumentNullException.ThrowIfNull(entity, "entity");
-        system.AddToEntityDisposable(entity, disposable);
-        return disposable;
-    }
+        where T : IDisposable => EntityDisposables.Add(disposable, system, entity);
 }

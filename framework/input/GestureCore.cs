@@ -7,13 +7,16 @@ namespace Tesselkit.Modules.Input;
 /// <summary>
 /// Turns pointer events (screen pixels, y up) into taps, holds, swipes, two virtual joysticks,
 /// drags and the pointer's movement. It acts only while bound; each binding starts its
-/// direction tracking and joystick anchors afresh and scales the distances anew.
+/// direction tracking and joystick anchors afresh and scales the distances anew. It publishes
+/// into the streams it is given, so each gesture module keeps them where its users look, and the
+/// settings may hold a joystick to one axis or count short, still presses as timed taps.
 /// </summary>
 public sealed class GestureCore
 {
     private const float ReferenceArea = 1920 * 1080;
 
     private readonly GestureSettings _s;
+    private readonly IGestureStreams _out;
     private readonly CompositeDisposable _lifetime = new();
     private readonly CompositeDisposable _absenceOfPointerHorizontalMovementDisposable = new();
     private readonly CompositeDisposable _absenceOfPointerVerticalMovementDisposable = new();
@@ -33,6 +36,7 @@ public sealed class GestureCore
     private float _previousDragX,
         _previousDragY,
         _holdStart;
+    private Vector2 _tapPosition;
     private Vector2 _staticAnchor,
         _dynamicAnchor,
         _dynamicPointer,
@@ -44,29 +48,11 @@ public sealed class GestureCore
         _anchorMax,
         _anchorVelocity;
 
-    public GestureCore(GestureSettings settings) => _s = settings;
-
-    public ReactiveCommand<Unit> OnTap { get; } = new();
-    public ReactiveCommand<Unit> OnLeftTap { get; } = new();
-    public ReactiveCommand<Unit> OnRightTap { get; } = new();
-    public ReactiveCommand<Vector2> OnTapWithPosition { get; } = new();
-    public ReactiveCommand<Unit> OnSwipeUp { get; } = new();
-    public ReactiveCommand<Unit> OnSwipeDown { get; } = new();
-    public ReactiveCommand<Unit> OnSwipeLeft { get; } = new();
-    public ReactiveCommand<Unit> OnSwipeRight { get; } = new();
-    public ReactiveCommand<Unit> OnHoldStarted { get; } = new();
-    public ReactiveCommand<float> OnHoldReleased { get; } = new();
-    public ReactiveProperty<bool> IsPressed { get; } = new(false);
-    public ReactiveProperty<Vector2> CurrentPointerMovement { get; } = new(Vector2.Zero);
-    public ReactiveProperty<bool> StaticJoystickInputActive { get; } = new(false);
-    public ReactiveProperty<Vector2> StaticJoystickInputStartPoint { get; } = new(Vector2.Zero);
-    public ReactiveProperty<Vector2> CurrentStaticJoystickInput { get; } = new(Vector2.Zero);
-    public ReactiveProperty<bool> DynamicJoystickInputActive { get; } = new(false);
-    public ReactiveProperty<Vector2> DynamicJoystickInputStartPoint { get; } = new(Vector2.Zero);
-    public ReactiveProperty<Vector2> CurrentDynamicJoystickInput { get; } = new(Vector2.Zero);
-    public ReactiveCommand<Vector2> OnDragBegin { get; } = new();
-    public ReactiveCommand<Vector2> OnDrag { get; } = new();
-    public ReactiveCommand<Vector2> OnDragEnd { get; } = new();
+    public GestureCore(GestureSettings settings, IGestureStreams streams)
+    {
+        _s = settings;
+        _out = streams;
+    }
 
     private static Screen Screen => GameEngine.Current.Screen;
 
@@ -91,19 +77,19 @@ public sealed class GestureCore
                 .Delay(TimeSpan.FromSeconds(_s._pointerPositionTimeAgoTime))
                 .Subscribe(p => _pointerPositionTimeAgo = p)
         );
-        StaticJoystickInputActive.Value = false;
+        _out.StaticJoystickInputActive.Value = false;
         if (_s._usePresetAnchorPosition && _s._presetAnchor is { } preset)
         {
             _staticAnchor = new Vector2(preset.Position.X, preset.Position.Y);
-            StaticJoystickInputStartPoint.Value = _staticAnchor;
+            _out.StaticJoystickInputStartPoint.Value = _staticAnchor;
         }
-        DynamicJoystickInputActive.Value = false;
+        _out.DynamicJoystickInputActive.Value = false;
         _lifetime.Add(
             Observable
                 .EveryUpdate()
                 .Subscribe(_ =>
                 {
-                    if (_s._useSmoothAnchorMovement && DynamicJoystickInputActive.Value)
+                    if (_s._useSmoothAnchorMovement && _out.DynamicJoystickInputActive.Value)
                         FollowAnchor();
                 })
         );
@@ -125,28 +111,29 @@ public sealed class GestureCore
         if (!_bound)
             return;
         SwipeRestartOnDown(position);
-        OnHoldStarted.Execute(Unit.Default);
-        IsPressed.Value = true;
+        _out.OnHoldStarted.Execute(Unit.Default);
+        _out.IsPressed.Value = true;
         _holdStart = Time.TimeSinceStart;
-        OnTap.Execute(Unit.Default);
-        OnTapWithPosition.Execute(position);
+        _tapPosition = position;
+        _out.OnTap.Execute(Unit.Default);
+        _out.OnTapWithPosition.Execute(position);
         if (position.X > Screen.Width / 2)
-            OnRightTap.Execute(Unit.Default);
+            _out.OnRightTap.Execute(Unit.Default);
         else
-            OnLeftTap.Execute(Unit.Default);
+            _out.OnLeftTap.Execute(Unit.Default);
         if (_s._usePresetAnchorPosition)
         {
-            CurrentStaticJoystickInput.Value = JoystickInput(_staticAnchor, position, _sMin, _sMax);
-            StaticJoystickInputActive.Value = true;
+            _out.CurrentStaticJoystickInput.Value = StaticInput(position);
+            _out.StaticJoystickInputActive.Value = true;
         }
         else
         {
             _staticAnchor = position;
-            StaticJoystickInputStartPoint.Value = position;
+            _out.StaticJoystickInputStartPoint.Value = position;
         }
         _previousPointer = position;
         _dynamicAnchor = position;
-        DynamicJoystickInputStartPoint.Value = position;
+        _out.DynamicJoystickInputStartPoint.Value = position;
     }
 
     public void Drag(Vector2 position, Vector2 delta)
@@ -156,23 +143,23 @@ public sealed class GestureCore
         TrackDirection(position, delta);
         _dragPositions.OnNext(position);
         SwipeThreshold(position);
-        CurrentStaticJoystickInput.Value = JoystickInput(_staticAnchor, position, _sMin, _sMax);
+        _out.CurrentStaticJoystickInput.Value = StaticInput(position);
 
-        CurrentPointerMovement.Value = position - _previousPointer;
+        _out.CurrentPointerMovement.Value = position - _previousPointer;
         _previousPointer = position;
         _absenceOfPointerMovementDisposable.Clear();
         _absenceOfPointerMovementDisposable.Add(
             Observable
                 .Timer(TimeSpan.FromMilliseconds(10))
-                .Subscribe(_ => CurrentPointerMovement.Value = Vector2.Zero)
+                .Subscribe(_ => _out.CurrentPointerMovement.Value = Vector2.Zero)
         );
 
-        _dynamicPointer = position;
-        if (!_s._useSmoothAnchorMovement && Vector2.Distance(_dynamicAnchor, position) > _anchorMax)
-            _dynamicAnchor = position + Vector2.Normalize(_dynamicAnchor - position) * _anchorMax / 2;
-        DynamicJoystickInputStartPoint.Value = _dynamicAnchor;
-        CurrentDynamicJoystickInput.Value = JoystickInput(_dynamicAnchor, position, _dMin, _dMax);
-        OnDrag.Execute(position);
+        var c = _dynamicPointer = _s.RestrictDynamicJoystick(position, _dynamicAnchor);
+        if (!_s._useSmoothAnchorMovement && Vector2.Distance(_dynamicAnchor, c) > _anchorMax)
+            _dynamicAnchor = c + Vector2.Normalize(_dynamicAnchor - c) * _anchorMax / 2;
+        _out.DynamicJoystickInputStartPoint.Value = _dynamicAnchor;
+        _out.CurrentDynamicJoystickInput.Value = JoystickInput(_dynamicAnchor, c, _dMin, _dMax);
+        _out.OnDrag.Execute(position);
     }
 
     public void PointerUp(Vector2 position)
@@ -182,11 +169,14 @@ public sealed class GestureCore
         _currentPointerPosition = position;
         _absenceOfPointerHorizontalMovementDisposable.Clear();
         _absenceOfPointerVerticalMovementDisposable.Clear();
-        OnHoldReleased.Execute(Time.TimeSinceStart - _holdStart);
-        IsPressed.Value = false;
+        float held = Time.TimeSinceStart - _holdStart;
+        _out.OnHoldReleased.Execute(held);
+        _out.IsPressed.Value = false;
+        if (_out is ITimedTapStreams timed && _s.IsTimedTap(held, Vector2.Distance(position, _tapPosition)))
+            timed.OnTimedTap.Execute(Unit.Default);
         if (_s._usePresetAnchorPosition)
-            StaticJoystickInputActive.Value = false;
-        CurrentPointerMovement.Value = Vector2.Zero;
+            _out.StaticJoystickInputActive.Value = false;
+        _out.CurrentPointerMovement.Value = Vector2.Zero;
     }
 
     public void BeginDrag(Vector2 position)
@@ -194,9 +184,9 @@ public sealed class GestureCore
         if (!_bound)
             return;
         if (!_s._usePresetAnchorPosition)
-            StaticJoystickInputActive.Value = true;
-        DynamicJoystickInputActive.Value = true;
-        OnDragBegin.Execute(position);
+            _out.StaticJoystickInputActive.Value = true;
+        _out.DynamicJoystickInputActive.Value = true;
+        _out.OnDragBegin.Execute(position);
     }
 
     public void EndDrag(Vector2 position)
@@ -204,11 +194,14 @@ public sealed class GestureCore
         if (!_bound)
             return;
         if (!_s._usePresetAnchorPosition)
-            StaticJoystickInputActive.Value = false;
-        CurrentDynamicJoystickInput.Value = Vector2.Zero;
-        DynamicJoystickInputActive.Value = false;
-        OnDragEnd.Execute(position);
+            _out.StaticJoystickInputActive.Value = false;
+        _out.CurrentDynamicJoystickInput.Value = Vector2.Zero;
+        _out.DynamicJoystickInputActive.Value = false;
+        _out.OnDragEnd.Execute(position);
     }
+
+    private Vector2 StaticInput(Vector2 position) =>
+        JoystickInput(_staticAnchor, _s.RestrictStaticJoystick(position, _staticAnchor), _sMin, _sMax);
 
     private static Vector2 JoystickInput(Vector2 anchor, Vector2 p, float min, float max)
     {
@@ -226,7 +219,7 @@ public sealed class GestureCore
         // A fixed step per frame, not scaled by the frame time.
         _dynamicAnchor +=
             Vector2.Normalize(_dynamicPointer - _dynamicAnchor) * MathF.Min(_anchorVelocity, distance);
-        DynamicJoystickInputStartPoint.Value = _dynamicAnchor;
+        _out.DynamicJoystickInputStartPoint.Value = _dynamicAnchor;
     }
 
     private void SwipeRestartOnDown(Vector2 position)
@@ -313,7 +306,7 @@ public sealed class GestureCore
             ) * width;
         if (MathF.Abs(p.X - _swipeStartPositionX) >= horizontal)
         {
-            (p.X > _swipeStartPositionX ? OnSwipeRight : OnSwipeLeft).Execute(Unit.Default);
+            (p.X > _swipeStartPositionX ? _out.OnSwipeRight : _out.OnSwipeLeft).Execute(Unit.Default);
             _horizontalSwipesCount++;
             _swipeStartPositionX = p.X;
         }
@@ -324,7 +317,7 @@ public sealed class GestureCore
             : Screen.Height;
         if (MathF.Abs(p.Y - _swipeStartPositionY) >= vertical)
         {
-            (p.Y > _swipeStartPositionY ? OnSwipeUp : OnSwipeDown).Execute(Unit.Default);
+            (p.Y > _swipeStartPositionY ? _out.OnSwipeUp : _out.OnSwipeDown).Execute(Unit.Default);
             _verticalSwipesCount++;
             _swipeStartPositionY = p.Y;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glowdeck.Engine;
 
 namespace Tesselkit.Modules.Input;
@@ -6,7 +7,7 @@ namespace Tesselkit.Modules.Input;
 /// The designer-set gesture settings; distances are pixels of a 1920 × 1080 screen and scale
 /// with the screen's area, except the swipe reset distance, which is raw pixels.
 /// </summary>
-public sealed class GestureSettings
+public class GestureSettings
 {
     public float _dJoystickMinInputDistanceFromAnchor = 10;
     public float _dJoystickMaxInputDistanceFromAnchor = 150;
@@ -23,4 +24,13 @@ public sealed class GestureSettings
     public float _secondVerticalSwipeSensitivity = 0.55f;
     public float _swipeResetDistance = 100;
     public float _pointerPositionTimeAgoTime = 0.5f;
+
+    /// <summary>The pointer position that the static joystick reads; both axes count unless a module restricts them.</summary>
+    protected internal virtual Vector2 RestrictStaticJoystick(Vector2 pointer, Vector2 anchor) => pointer;
+
+    /// <summary>The pointer position that the dynamic joystick follows; both axes count unless a module restricts them.</summary>
+    protected internal virtual Vector2 RestrictDynamicJoystick(Vector2 pointer, Vector2 anchor) => pointer;
+
+    /// <summary>Whether a press released after that many seconds and pixels from where it began is a timed tap.</summary>
+    protected internal virtual bool IsTimedTap(float seconds, float distance) => false;
 }

@@ -15,11 +15,11 @@ public sealed class InputSurface
         IDragHandler,
         IEndDragHandler
 {
-    /// <summary>The gesture manager fed; the one whose input image this is sets it when it binds.</summary>
-    public MInput? _input;
+    /// <summary>The gesture module fed; the one whose input image this is sets it when it binds.</summary>
+    public IGestureFeed? _input;
 
     /// <summary>A full-screen surface under <paramref name="parent"/>, drawn in no colour.</summary>
-    public static InputSurface Create(Transform parent, MInput input)
+    public static InputSurface Create(Transform parent, IGestureFeed input)
     {
         var obj = new SceneObject("InputSurface", parent, rect: true);
         obj.RectTransform!.Stretch();
@@ -37,7 +37,11 @@ public sealed class InputSurface
         image.PassesPointerToWorld = true;
     }
 
-    private MInput? Input => _input.IsAlive() ? _input : null;
+    /// <summary>Makes <paramref name="image"/> feed <paramref name="input"/>, adding the surface it needs.</summary>
+    public static void Attach(Image image, IGestureFeed input) =>
+        (image.GetComponent<InputSurface>() ?? image.SceneObject.AddComponent<InputSurface>())._input = input;
+
+    private IGestureFeed? Input => _input is Component { IsDestroyed: true } ? null : _input;
 
     void IPointerDownHandler.OnPointerDown(UiPointerEvent e) => Input?.PointerDown(e.Position);
 

@@ -11,14 +11,15 @@ namespace Tesselkit.Modules.Input;
 /// <see cref="PointerDown"/>, <see cref="PointerUp"/>, <see cref="BeginDrag"/>, <see cref="Drag"/>
 /// and <see cref="EndDrag"/>.
 /// </summary>
-public sealed class MInput : Manager<MInput>
+public sealed class MInput : Manager<MInput>, IGestureFeed
 {
+    private readonly GestureStreams _streams = new();
     private readonly GestureCore _gestures;
 
     public MInput()
     {
         Settings = new GestureSettings();
-        _gestures = new GestureCore(Settings);
+        _gestures = new GestureCore(Settings, _streams);
     }
 
     public GestureSettings Settings { get; }
@@ -26,28 +27,28 @@ public sealed class MInput : Manager<MInput>
     /// <summary>The image whose pointer events are read; it gets an <see cref="InputSurface"/> feeding this manager.</summary>
     public Image? _inputImage;
 
-    public ReactiveCommand<Unit> OnTap => _gestures.OnTap;
-    public ReactiveCommand<Unit> OnLeftTap => _gestures.OnLeftTap;
-    public ReactiveCommand<Unit> OnRightTap => _gestures.OnRightTap;
-    public ReactiveCommand<Vector2> OnTapWithPosition => _gestures.OnTapWithPosition;
-    public ReactiveCommand<Unit> OnSwipeUp => _gestures.OnSwipeUp;
-    public ReactiveCommand<Unit> OnSwipeDown => _gestures.OnSwipeDown;
-    public ReactiveCommand<Unit> OnSwipeLeft => _gestures.OnSwipeLeft;
-    public ReactiveCommand<Unit> OnSwipeRight => _gestures.OnSwipeRight;
-    public ReactiveCommand<Unit> OnHoldStarted => _gestures.OnHoldStarted;
-    public ReactiveCommand<float> OnHoldReleased => _gestures.OnHoldReleased;
-    public ReactiveProperty<bool> IsPressed => _gestures.IsPressed;
-    public ReactiveProperty<Vector2> CurrentPointerMovement => _gestures.CurrentPointerMovement;
-    public ReactiveProperty<bool> StaticJoystickInputActive => _gestures.StaticJoystickInputActive;
-    public ReactiveProperty<Vector2> StaticJoystickInputStartPoint => _gestures.StaticJoystickInputStartPoint;
-    public ReactiveProperty<Vector2> CurrentStaticJoystickInput => _gestures.CurrentStaticJoystickInput;
-    public ReactiveProperty<bool> DynamicJoystickInputActive => _gestures.DynamicJoystickInputActive;
+    public ReactiveCommand<Unit> OnTap => _streams.OnTap;
+    public ReactiveCommand<Unit> OnLeftTap => _streams.OnLeftTap;
+    public ReactiveCommand<Unit> OnRightTap => _streams.OnRightTap;
+    public ReactiveCommand<Vector2> OnTapWithPosition => _streams.OnTapWithPosition;
+    public ReactiveCommand<Unit> OnSwipeUp => _streams.OnSwipeUp;
+    public ReactiveCommand<Unit> OnSwipeDown => _streams.OnSwipeDown;
+    public ReactiveCommand<Unit> OnSwipeLeft => _streams.OnSwipeLeft;
+    public ReactiveCommand<Unit> OnSwipeRight => _streams.OnSwipeRight;
+    public ReactiveCommand<Unit> OnHoldStarted => _streams.OnHoldStarted;
+    public ReactiveCommand<float> OnHoldReleased => _streams.OnHoldReleased;
+    public ReactiveProperty<bool> IsPressed => _streams.IsPressed;
+    public ReactiveProperty<Vector2> CurrentPointerMovement => _streams.CurrentPointerMovement;
+    public ReactiveProperty<bool> StaticJoystickInputActive => _streams.StaticJoystickInputActive;
+    public ReactiveProperty<Vector2> StaticJoystickInputStartPoint => _streams.StaticJoystickInputStartPoint;
+    public ReactiveProperty<Vector2> CurrentStaticJoystickInput => _streams.CurrentStaticJoystickInput;
+    public ReactiveProperty<bool> DynamicJoystickInputActive => _streams.DynamicJoystickInputActive;
     public ReactiveProperty<Vector2> DynamicJoystickInputStartPoint =>
-        _gestures.DynamicJoystickInputStartPoint;
-    public ReactiveProperty<Vector2> CurrentDynamicJoystickInput => _gestures.CurrentDynamicJoystickInput;
-    public ReactiveCommand<Vector2> OnDragBegin => _gestures.OnDragBegin;
-    public ReactiveCommand<Vector2> OnDrag => _gestures.OnDrag;
-    public ReactiveCommand<Vector2> OnDragEnd => _gestures.OnDragEnd;
+        _streams.DynamicJoystickInputStartPoint;
+    public ReactiveProperty<Vector2> CurrentDynamicJoystickInput => _streams.CurrentDynamicJoystickInput;
+    public ReactiveCommand<Vector2> OnDragBegin => _streams.OnDragBegin;
+    public ReactiveCommand<Vector2> OnDrag => _streams.OnDrag;
+    public ReactiveCommand<Vector2> OnDragEnd => _streams.OnDragEnd;
 
     public void PointerDown(Vector2 position) => _gestures.PointerDown(position);
 
@@ -62,8 +63,7 @@ public sealed class MInput : Manager<MInput>
     protected override Task ManagerInitialization()
     {
         if (_inputImage is { } image)
-            (image.GetComponent<InputSurface>() ?? image.SceneObject.AddComponent<InputSurface>())._input =
-                this;
+            InputSurface.Attach(image, this);
         _gestures.Bind();
         return Task.CompletedTask;
     }

@@ -89,4 +89,56 @@ public sealed unsafe class WindowEventTests
         session.PumpEvents();
         Assert.True(session.ShouldStop);
     }
+
+    private static void PushFinger(SDL_EventType type, ulong finger, float x, float y)
+    {
+        var e = new SDL_Event();
+        e.type = (uint)type;
+        e.tfinger.fingerID = (SDL_FingerID)finger;
+        e.tfinger.x = x;
+        e.tfinger.y = y;
+        Assert.True(SDL_PushEvent(&e));
+    }
+
+    [Fact]
+    public void Fingers_reach_the_engine_touches_in_game_pixels_with_small_ids_and_leave_on_focus_loss()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        using var session = DesktopSession.Open(
+            engine,
+            new WindowOptions { Size = (540, 960), Hidden = true }
+        );
+        var touches = TouchInput.Of(engine);
+        session.RunFrames(1);
+
+        PushFinger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 9001, 0.25f, 0.5f);
+        PushFinger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 42, 0.75f, 0.25f);
+        session.RunFrames(1);
+        Assert.Equal(
+            new[]
+            {
+                new Touch(0, new(270, 960), Vector2.Zero, TouchPhase.Began),
+                new Touch(1, new(810, 1440), Vector2.Zero, TouchPhase.Began),
+            },
+            touches.Touches
+        );
+
+        PushFinger(SDL_EventType.SDL_EVENT_FINGER_UP, 9001, 0.25f, 0.5f);
+        PushFinger(SDL_EventType.SDL_EVENT_FINGER_MOTION, 42, 0.5f, 0.25f);
+        session.RunFrames(1);
+        Assert.Equal(new[] { TouchPhase.Ended, TouchPhase.Moved }, touches.Touches.Select(t => t.Phase));
+        Assert.Equal(new Vector2(-270, 0), touches.GetTouch(1).DeltaPosition);
+
+        // The freed id goes to the next finger; losing focus takes every finger away.
+        PushFinger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 7, 0.5f, 0.5f);
+        session.RunFrames(1);
+        Assert.Equal(new[] { 1, 0 }, touches.Touches.Select(t => t.FingerId));
+        Push(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+        session.RunFrames(1);
+        Assert.All(touches.Touches, t => Assert.Equal(TouchPhase.Canceled, t.Phase));
+        session.RunFrames(1);
+        Assert.Equal(0, touches.TouchCount);
+    }
 }

@@ -28,6 +28,10 @@ public sealed class CommandLineTests
                 }
             },
             {
+                "play --store kept --rounds 3",
+                new PlayCommand { StoreFolder = "kept", Rounds = 3 }
+            },
+            {
                 "play --seed 18446744073709551615",
                 new PlayCommand { Seed = ulong.MaxValue }
             },
@@ -35,6 +39,10 @@ public sealed class CommandLineTests
             {
                 "shots --small pics --seed 3",
                 new ShotsCommand("pics") { Small = true, Seed = 3 }
+            },
+            {
+                "bench --seconds 4 --warmup 0.5",
+                new BenchCommand { SampleSeconds = 4, WarmupSeconds = 0.5f }
             },
             { "--help", new HelpCommand() },
         };
@@ -65,6 +73,7 @@ public sealed class CommandLineTests
     [InlineData("shots", "shots needs the folder")]
     [InlineData("shots a b", "not also 'b'")]
     [InlineData("shots pics --bot idle", "shots has no option --bot")]
+    [InlineData("bench pics", "bench takes no argument 'pics'")]
     public void Mistakes_are_refused_with_a_message_that_names_them(string line, string message)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(line)));

@@ -1,4 +1,6 @@
 using Glowdeck.Desktop;
+using Glowdeck.Playtest.Bench;
+using Glowdeck.Playtest.Bots.Games;
 using Glowdeck.Playtest.Cli;
 using Glowdeck.Playtest.Play;
 using Glowdeck.Playtest.Shots;
@@ -30,6 +32,7 @@ public static class Program
             HelpCommand => Help(),
             PlayCommand play => Play(play),
             ShotsCommand shots => Shots(shots),
+            BenchCommand bench => Bench(bench),
             _ => BadUsage,
         };
     }
@@ -45,6 +48,22 @@ public static class Program
         var summary = PlayRun.Run(command, progress: Console.Out, diagnostics: Console.Error);
         Console.Out.WriteLine(summary.ToJson());
         return summary.Failed ? Faults : Ok;
+    }
+
+    private static int Bench(BenchCommand command)
+    {
+        BenchRun.Result result;
+        try
+        {
+            result = BenchRun.Run(command, Console.Out);
+        }
+        catch (DesktopUnavailableException e)
+        {
+            Console.Error.WriteLine($"playtest: bench needs a display: {e.Message}");
+            return Faults;
+        }
+        bool complete = result.Start is not null && result.Scenes.Count == 1 + GameNames.All.Count;
+        return result.Errors > 0 || !complete ? Faults : Ok;
     }
 
     private static int Shots(ShotsCommand command)

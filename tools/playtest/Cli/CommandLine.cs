@@ -8,8 +8,9 @@ public static class CommandLine
 {
     public const string Usage = """
         usage:
-          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T]
+          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T] [--store DIR]
           shots DIR [--seed S] [--small] [--max-screen-seconds T]
+          bench [--seed S] [--warmup T] [--seconds T]
         games: Hopvault, Binvora, Quiltrace, Zestmark
 
         """;
@@ -17,7 +18,7 @@ public static class CommandLine
     public static Command Parse(IReadOnlyList<string> args)
     {
         if (args.Count == 0)
-            throw new UsageException("no command given: expected play or shots");
+            throw new UsageException("no command given: expected play, shots or bench");
         var rest = args.Skip(1).ToList();
         return args[0] switch
         {
@@ -26,13 +27,14 @@ public static class CommandLine
                 Options.Read(
                     "play",
                     rest,
-                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds"]
+                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds", "--store"]
                 )
             ),
             "shots" => ParseShots(
                 Options.Read("shots", rest, valued: ["--seed", "--max-screen-seconds"], flags: ["--small"])
             ),
-            _ => throw new UsageException($"unknown command '{args[0]}': expected play or shots"),
+            "bench" => ParseBench(Options.Read("bench", rest, valued: ["--seed", "--warmup", "--seconds"])),
+            _ => throw new UsageException($"unknown command '{args[0]}': expected play, shots or bench"),
         };
     }
 
@@ -48,6 +50,7 @@ public static class CommandLine
                 "--seed" => play with { Seed = Seed(value) },
                 "--bot" => play with { Bot = Bot(value) },
                 "--game" => play with { Game = Game(value) },
+                "--store" => play with { StoreFolder = Folder(name, value) },
                 _ => play with { MaxRoundSeconds = PositiveSeconds(name, value) },
             };
         return play;
@@ -69,6 +72,24 @@ public static class CommandLine
             };
         return shots;
     }
+
+    private static BenchCommand ParseBench(Options o)
+    {
+        if (o.Positional.Count > 0)
+            throw new UsageException($"bench takes no argument '{o.Positional[0]}'");
+        var bench = new BenchCommand();
+        foreach (var (name, value) in o.Named)
+            bench = name switch
+            {
+                "--seed" => bench with { Seed = Seed(value) },
+                "--warmup" => bench with { WarmupSeconds = PositiveSeconds(name, value) },
+                _ => bench with { SampleSeconds = PositiveSeconds(name, value) },
+            };
+        return bench;
+    }
+
+    private static string Folder(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{name} needs a folder") : value;
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -26,6 +26,9 @@ public sealed record PlayCommand : Command
 
     /// <summary>Game time a round may take, and the time allowed for the next one to begin.</summary>
     public float MaxRoundSeconds { get; init; } = DefaultMaxRoundSeconds;
+
+    /// <summary>A store folder to play on and keep, so that a run goes on from the last; a fresh one when null.</summary>
+    public string? StoreFolder { get; init; }
 }
 
 /// <summary>Saves a picture of every screen it can reach, through the real renderer.</summary>
@@ -38,4 +41,19 @@ public sealed record ShotsCommand(string Directory) : Command
 
     /// <summary>Game time allowed to reach each screen.</summary>
     public float MaxScreenSeconds { get; init; } = 60;
+}
+
+/// <summary>Measures the menu and each game's busiest level in a real window; prints a JSON line a scene.</summary>
+public sealed record BenchCommand : Command
+{
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Game time each scene runs before it is measured.</summary>
+    public float WarmupSeconds { get; init; } = 1;
+
+    /// <summary>Game time measured in each scene at most (a round may end sooner).</summary>
+    public float SampleSeconds { get; init; } = 8;
+
+    /// <summary>Game time allowed to reach each scene.</summary>
+    public float MaxSceneSeconds { get; init; } = 120;
 }

@@ -26,7 +26,8 @@ public static class PlayRun
             command.Seed,
             command.MaxRoundSeconds,
             game?.Scenes,
-            game?.FirstScene
+            game?.FirstScene,
+            command.StoreFolder
         );
         session.Diagnostics = diagnostics;
         var bot = BotFactory.Create(command.Bot, command.Game, strategies);
