@@ -121,7 +121,7 @@ public sealed class DeviceConsole : Component
         }
         if (keys.GetKeyDown(KeyCode.BackQuote))
             Toggle();
-        if (toggleGesture.Step(PointerTouches()))
+        if (toggleGesture.Step(TouchInput.Of(GameEngine.Current).Touches))
             Toggle();
     }
 
@@ -131,15 +131,6 @@ public sealed class DeviceConsole : Component
     {
         commandInputField!.Text = DebugCommands.Instance.CommandHistory[index];
         commandInputField.MoveTextEnd();
-    }
-
-    // The pointer stands for the first finger; it alone can never make the three-finger gesture.
-    private static TouchState[] PointerTouches()
-    {
-        var pointer = GameEngine.Current.Pointer;
-        return pointer.IsPressed || pointer.PressedThisFrame || pointer.ReleasedThisFrame
-            ? [new TouchState(pointer.PressedThisFrame, pointer.ReleasedThisFrame)]
-            : [];
     }
 
     private void InputFieldObtainFocus()

@@ -1,7 +1,6 @@
-namespace Vorlane7.DevTools;
+using Glowdeck.Engine;
 
-/// <summary>A touch as one frame sees it: whether it began or ended in that frame.</summary>
-public readonly record struct TouchState(bool Began, bool Ended);
+namespace Vorlane7.DevTools;
 
 /// <summary>
 /// Holding two fingers and tapping a third. The first two fingers are followed from frame to
@@ -12,18 +11,21 @@ public sealed class TouchToggleGesture
     public bool oneDown;
     public bool twoDown;
 
-    /// <param name="touches">The touches present in this frame, in finger order.</param>
-    public bool Step(IReadOnlyList<TouchState> touches)
+    /// <param name="touches">The touches of this frame, in the order they landed.</param>
+    public bool Step(IReadOnlyList<Touch> touches)
     {
         if (touches.Count > 0)
             oneDown = Follow(oneDown, touches[0]);
         if (touches.Count > 1)
             twoDown = Follow(twoDown, touches[1]);
-        return touches.Count == 3 && oneDown && twoDown && touches[2].Began;
+        return touches.Count == 3 && oneDown && twoDown && touches[2].Phase == TouchPhase.Began;
     }
 
-    private static bool Follow(bool down, TouchState touch) =>
-        touch.Began ? true
-        : touch.Ended ? false
-        : down;
+    private static bool Follow(bool down, Touch touch) =>
+        touch.Phase switch
+        {
+            TouchPhase.Began => true,
+            TouchPhase.Ended or TouchPhase.Canceled => false,
+            _ => down,
+        };
 }

@@ -51,24 +51,4 @@ public sealed class DebugCommandsTests
         DebugCommands.Instance.ExecuteCommand(new() { "quit" });
         Assert.True(engine.QuitRequested);
     }
-
-    [Theory]
-    [InlineData("bb/hhb", true)]
-    [InlineData("b/hb/hhb", true)]
-    [InlineData("bb/hhh", false)]
-    [InlineData("b/hb", false)]
-    [InlineData("bb/ehb", false)]
-    [InlineData("bb/he/hb/hhb", true)]
-    public void Two_held_fingers_and_a_third_landing_toggle_the_console(string frames, bool togglesAtLast)
-    {
-        // Each frame lists its touches in finger order: b began, h held, e ended.
-        var gesture = new TouchToggleGesture();
-        bool toggled = false;
-        foreach (var frame in frames.Split('/'))
-            toggled = gesture.Step(
-                frame.Select(c => new TouchState(Began: c == 'b', Ended: c == 'e')).ToArray()
-            );
-
-        Assert.Equal(togglesAtLast, toggled);
-    }
 }

@@ -287,6 +287,36 @@ public sealed class DeviceConsoleTests
         Assert.Empty(DebugCommands.Instance.CommandHistory);
     }
 
+    [Theory]
+    [InlineData("+0+1/+2", true)]
+    [InlineData("+0/+1/+2", true)]
+    [InlineData("+0+1/-1/+1/+2", true)]
+    [InlineData("+0+1/-0+2", false)]
+    [InlineData("+0/+1", false)]
+    [InlineData("+0+1/", false)]
+    public void Two_held_fingers_and_a_third_landing_toggle_the_console(string frames, bool toggles)
+    {
+        // Frame by frame: +n lands finger n, -n lifts it; the others stay where they are.
+        using var engine = new GameEngine();
+        var console = Open(engine);
+        var touches = TouchInput.Of(engine);
+        foreach (var frame in frames.Split('/'))
+        {
+            for (int i = 0; i + 1 < frame.Length; i += 2)
+            {
+                int finger = frame[i + 1] - '0';
+                var at = new Vector2(200 + 300 * finger, 400);
+                if (frame[i] == '+')
+                    touches.QueueBegin(finger, at);
+                else
+                    touches.QueueEnd(finger, at);
+            }
+            engine.Step();
+        }
+
+        Assert.Equal(!toggles, console.uiContainer!.ActiveSelf);
+    }
+
     [Fact]
     public void Nothing_written_while_the_logger_is_off_reaches_the_view()
     {
