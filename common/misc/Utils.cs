@@ -118,7 +118,7 @@ public static class Utils
     /// <summary>Wall-clock conversions.</summary>
     public static class Time
     {
-        public static double SecondsNow() => (DateTime.Now - DateTime.MinValue).TotalSeconds;
+        public static double SecondsNow() => LocalTime.SecondsSinceYearOne();
 
         public static DateTime UnixTimestampToDateTime(string timestamp) =>
             DateTime.UnixEpoch.AddMilliseconds(double.Parse(timestamp, CultureInfo.InvariantCulture));

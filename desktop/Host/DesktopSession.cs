@@ -28,6 +28,8 @@ public sealed class DesktopSession : IDisposable
         _quality = QualityConfigurations.Of(engine);
         _quality.VSyncCount = _askedVSync = window.SwapInterval;
         engine.Service<IUrlOpener>(_ => new SdlUrlOpener());
+        window.Keys = KeyInput.Of(engine);
+        ScreenCapture.Of(engine).Source = (w, h) => Capture(w, h);
     }
 
     public GameEngine Engine { get; }
@@ -82,6 +84,7 @@ public sealed class DesktopSession : IDisposable
             bool draw = !Window.Minimised;
             for (int i = 0; i < frames && !Engine.QuitRequested; i++)
                 Engine.Step(draw && i == frames - 1);
+            FollowTextField();
         }
     }
 
@@ -100,8 +103,11 @@ public sealed class DesktopSession : IDisposable
         {
             PumpEvents();
             Engine.Step(draw && !Window.Minimised);
+            FollowTextField();
         }
     }
+
+    private void FollowTextField() => Window.TextInput = InputField.Focused is { IsFocused: true };
 
     /// <summary>Draws the current state off screen: RGBA rows from the top, the game's size unless given.</summary>
     public byte[] Capture(int? width = null, int? height = null) =>

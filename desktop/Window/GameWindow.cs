@@ -17,6 +17,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
     private bool _pressed;
+    private bool _textInput;
     private bool _disposed;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, int swapInterval)
@@ -42,6 +43,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>Raised after the drawable changed size.</summary>
     public event Action? Resized;
+
+    /// <summary>Where keyboard and text input go; none is taken while unset.</summary>
+    public KeyInput? Keys { get; set; }
 
     /// <summary>Opens the window; throws <see cref="DesktopUnavailableException"/> when it cannot.</summary>
     public static GameWindow Open(WindowOptions? options = null)
@@ -249,6 +253,13 @@ public sealed unsafe partial class GameWindow : IDisposable
                 if (_pressed)
                     pointer.FocusLost();
                 _pressed = false;
+                Keys?.FocusLost();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (Keys is not null)
+                    SdlKeys.Deliver(in e, Keys);
                 break;
             // Touch arrives as mouse events too (the window system's default), so one path serves both.
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
@@ -288,6 +299,21 @@ public sealed unsafe partial class GameWindow : IDisposable
         var (ww, wh) = Size;
         box = new Letterbox(gameWidth, gameHeight, pw, ph);
         return box.ToGame(new Vector2(x * pw / ww, y * ph / wh));
+    }
+
+    /// <summary>
+    /// Whether the window system sends typed text as well as keys. Only while a text field
+    /// types, since some systems show an on-screen keyboard or an input method for it.
+    /// </summary>
+    public bool TextInput
+    {
+        get => _textInput;
+        set
+        {
+            if (value == _textInput)
+                return;
+            _textInput = value ? SDL_StartTextInput(_window) : !SDL_StopTextInput(_window);
+        }
     }
 
     public void Dispose()

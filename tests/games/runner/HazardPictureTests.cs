@@ -1,4 +1,5 @@
 using Glowdeck.Desktop;
+using Glowdeck.Engine;
 using Glowdeck.Tests.Desktop;
 using Vorlane7.Quiltrace;
 using Vorlane7.Quiltrace.Content;

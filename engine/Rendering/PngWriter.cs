@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Glowdeck.Desktop;
+namespace Glowdeck.Engine;
 
 /// <summary>Saves RGBA rows (from the top) as a PNG file.</summary>
 public static class PngWriter
