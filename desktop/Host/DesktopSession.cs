@@ -81,9 +81,15 @@ public sealed class DesktopSession : IDisposable
                 Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.0005, pacer.UntilNext - 0.0005)));
                 continue;
             }
-            bool draw = !Window.Minimised;
+            // Minimised, the game waits as a phone's game does in the background: a round in play
+            // would otherwise go on, and be lost, out of the player's sight.
+            if (Window.Minimised)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(pacer.FrameSeconds));
+                continue;
+            }
             for (int i = 0; i < frames && !Engine.QuitRequested; i++)
-                Engine.Step(draw && i == frames - 1);
+                Engine.Step(i == frames - 1);
             FollowTextField();
         }
     }
@@ -96,13 +102,17 @@ public sealed class DesktopSession : IDisposable
         Engine.SetPaused(Window.Minimised);
     }
 
-    /// <summary>Runs that many frames as fast as they go, drawing each (for tests and tools).</summary>
+    /// <summary>
+    /// Runs that many frames as fast as they go, drawing each (for tests and tools); while the
+    /// window is minimised the frames pass without the game moving, as in <see cref="Run"/>.
+    /// </summary>
     public void RunFrames(int frames, bool draw = true)
     {
         for (int i = 0; i < frames; i++)
         {
             PumpEvents();
-            Engine.Step(draw && !Window.Minimised);
+            if (!Window.Minimised)
+                Engine.Step(draw);
             FollowTextField();
         }
     }
