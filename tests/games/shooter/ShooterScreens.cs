@@ -27,17 +27,27 @@ internal sealed class ShooterScreens : IDisposable
     )
     {
         Stage = new ShooterStage(stored: stored, configure: configure);
+        (Manager, Fade) = BuildInterface(templates);
+        Vorlane7.Zestmark.App.Common.Resolve<CSound>()!.PlaySound.Subscribe(Sounds.Add);
+        Frames(2);
+    }
+
+    /// <summary>The screen manager of a scene, with its canvas, fade layer and pool of screens.</summary>
+    public static (GuiManager Manager, CanvasGroup Fade) BuildInterface(
+        IEnumerable<global::Glowdeck.Engine.Template> templates
+    )
+    {
         var canvas = new SceneObject("StaticCanvas", rect: true);
         canvas.AddComponent<Canvas>().SortingOrder = 10;
         canvas.AddComponent<CanvasGroup>();
         var fade = new SceneObject("Fade", canvas.Transform, rect: true);
         fade.RectTransform!.Stretch();
         fade.AddComponent<Image>().Color = Color.Black;
-        Fade = fade.AddComponent<CanvasGroup>();
-        Fade.Alpha = 0;
-        Fade.BlocksPointer = false;
+        var fadeGroup = fade.AddComponent<CanvasGroup>();
+        fadeGroup.Alpha = 0;
+        fadeGroup.BlocksPointer = false;
         var statics = canvas.AddComponent<StaticCanvas>();
-        statics.fadeCanvasGroup = Fade;
+        statics.fadeCanvasGroup = fadeGroup;
 
         var poolObject = new SceneObject(GuiFactory.PoolName);
         var pool = poolObject.AddComponent<ObjectPool>();
@@ -51,11 +61,10 @@ internal sealed class ShooterScreens : IDisposable
         }
         var managerObject = new SceneObject("Gui");
         managerObject.SetActive(false);
-        Manager = managerObject.AddComponent<GuiManager>();
-        Manager._staticCanvas = statics;
+        var manager = managerObject.AddComponent<GuiManager>();
+        manager._staticCanvas = statics;
         managerObject.SetActive(true);
-        Vorlane7.Zestmark.App.Common.Resolve<CSound>()!.PlaySound.Subscribe(Sounds.Add);
-        Frames(2);
+        return (manager, fadeGroup);
     }
 
     public GameEngine Engine => Stage.Engine;
