@@ -32,7 +32,8 @@ public static class ZMLoading
         var rect = backdrop.RectTransform!;
         rect.AnchorMin = new Vector2(0.5f, 0);
         rect.AnchorMax = new Vector2(0.5f, 1);
-        rect.SizeDelta = Vector2.Zero;
+        // As wide as the set-up makes it on the planned screen, so that it also shows before.
+        rect.SizeDelta = new Vector2(Canvas.DefaultReferenceSize.Y * BackdropWidth / BackdropHeight, 0);
         var image = backdrop.AddComponent<Image>();
         image.Sprite = s_backdrop.Value;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Glowdeck.Engine;
 using R3;
 using Vorlane7.Gui;
@@ -17,7 +16,6 @@ internal sealed class ShooterScreens : IDisposable
 {
     public readonly ShooterStage Stage;
     public readonly GuiManager Manager;
-    public readonly CanvasGroup Fade;
     public readonly List<SoundType> Sounds = new();
 
     public ShooterScreens(
@@ -27,7 +25,7 @@ internal sealed class ShooterScreens : IDisposable
     )
     {
         Stage = new ShooterStage(stored: stored, configure: configure);
-        (Manager, Fade) = BuildInterface(templates);
+        Manager = BuildInterface(templates).Manager;
         Vorlane7.Zestmark.App.Common.Resolve<CSound>()!.PlaySound.Subscribe(Sounds.Add);
         Frames(2);
     }
@@ -89,9 +87,7 @@ internal sealed class ShooterScreens : IDisposable
             s => s.SceneObject.Name == name && s.SceneObject.ActiveInHierarchy
         );
 
-    public bool Shows(string name) => SceneObject.Find(name) is { ActiveInHierarchy: true };
-
-    /// <summary>Taps the middle of a control, or of any shown object of that name, as a finger would.</summary>
+    /// <summary>Taps the middle of an object, as a finger would.</summary>
     public void Tap(SceneObject target)
     {
         var at = target.RectTransform!.WorldRect.Center;
@@ -102,8 +98,6 @@ internal sealed class ShooterScreens : IDisposable
     }
 
     public void Tap(string name) => Tap(Control(name).SceneObject);
-
-    public Vector2 ScreenSize => Engine.Screen.Size;
 
     public void Dispose() => Stage.Dispose();
 }
