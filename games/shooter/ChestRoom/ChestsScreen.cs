@@ -1,3 +1,4 @@
+using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common;
 using Kestrune.Common.Extensions;
@@ -86,7 +87,7 @@ public sealed class ChestsScreen : GuiController
         bindings.Add(_data.Keys.Subscribe(UpdateButtonsView));
         _data.Keys.Value = KeysPerRound;
         if (moneyText is not null)
-            bindings.Add(_data.Money.Subscribe(m => moneyText.Value = m.ToString()));
+            bindings.Add(_data.Money.Subscribe(m => moneyText.Value = Kit.Amount(m)));
         Bind(noButton, Close);
         Bind(continueBtn, Close);
         Bind(adButton, GetAdReward);
@@ -190,7 +191,7 @@ public sealed class ChestsScreen : GuiController
         {
             _data.Money.Value += reward.amount;
             if (chest.rewardAmount is not null)
-                chest.rewardAmount.Value = reward.amount.ToString();
+                chest.rewardAmount.Value = Kit.Amount(reward.amount);
         }
 
         await Frames.Delay(OpenSeconds, this);

@@ -31,12 +31,12 @@ public sealed class ChestRoomPictureTests
         }
 
         Shot("zestmark-chest-room");
-        foreach (var chest in screen.chestUIs.Take(3))
-        {
-            bed.Tap(chest.LockedButton!.SceneObject);
-            bed.Seconds(0.2f);
-        }
+        bed.Tap(screen.chestUIs[0].LockedButton!.SceneObject);
+        bed.Seconds(1);
+        bed.Tap(screen.chestUIs[1].LockedButton!.SceneObject);
+        bed.Seconds(0.2f);
         Shot("zestmark-chest-room-opening");
+        bed.Tap(screen.chestUIs[2].LockedButton!.SceneObject);
         bed.Seconds(2);
         Shot("zestmark-chest-room-opened");
         Assert.True(screen.noButton!.SceneObject.ActiveInHierarchy);
