@@ -73,10 +73,17 @@ public static class ZMManagers
             keySpawnEveryLevel = KeySpawnEveryLevel,
             keyTemplate = key,
             skinWeight = 1,
+            // Eight sums, so that with the skin the chest room's nine chests each hold a prize;
+            // the weights only decide which come out first, the big ones late.
             possibleRewards = new()
             {
-                new() { amount = 50, weight = 6 },
+                new() { amount = 20, weight = 8 },
+                new() { amount = 30, weight = 7 },
+                new() { amount = 40, weight = 6 },
+                new() { amount = 50, weight = 5 },
+                new() { amount = 75, weight = 4 },
                 new() { amount = 100, weight = 3 },
+                new() { amount = 150, weight = 2 },
                 new() { amount = 250, weight = 1 },
             },
         };

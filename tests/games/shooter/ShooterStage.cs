@@ -38,20 +38,35 @@ internal sealed class ShooterStage : IDisposable
         stored?.Invoke(store);
         Engine = new GameEngine(new EngineOptions { Store = store });
         Engine.Log.Output = null;
-        Root = new SceneObject("Zestmark");
-        Root.SetActive(false);
-        Systems = new SceneObject("Systems", Root.Transform);
-        Systems.SetActive(false);
-        Root.AddComponent<ZMApp>()._systems = Systems;
-        new SceneObject("Vibrations", Root.Transform).AddComponent<VibrationsManager>()._config =
+        (Root, Systems, Pool, Camera, Managers) = BuildRoot(levels, cyclingLevel, sound);
+        configure?.Invoke(Managers.Config);
+        Root.SetActive(true);
+        Frames(3);
+    }
+
+    /// <summary>The stage's scene root, inactive until the caller has configured it.</summary>
+    public static (
+        SceneObject Root,
+        SceneObject Systems,
+        ObjectPool Pool,
+        Camera Camera,
+        ZMManagers.Built Managers
+    ) BuildRoot(int levels = 4, int cyclingLevel = 1, SoundConfig? sound = null)
+    {
+        var root = new SceneObject("Zestmark");
+        root.SetActive(false);
+        var systems = new SceneObject("Systems", root.Transform);
+        systems.SetActive(false);
+        root.AddComponent<ZMApp>()._systems = systems;
+        new SceneObject("Vibrations", root.Transform).AddComponent<VibrationsManager>()._config =
             new VibrationsConfig();
-        var eye = new SceneObject("Camera", Root.Transform);
-        Camera = eye.AddComponent<Camera>();
+        var eye = new SceneObject("Camera", root.Transform);
+        var camera = eye.AddComponent<Camera>();
         eye.AddComponent<ActiveCamera>();
-        Pool = new SceneObject("Pool", Root.Transform).AddComponent<ObjectPool>();
-        Pool.PoolName = SharedPool.Name;
-        Managers = ZMManagers.Build(
-            Root,
+        var pool = new SceneObject("Pool", root.Transform).AddComponent<ObjectPool>();
+        pool.PoolName = SharedPool.Name;
+        var managers = ZMManagers.Build(
+            root,
             new ZMManagers.Templates(
                 Enumerable.Range(0, levels).Select(PlainLevel).ToList(),
                 cyclingLevel,
@@ -62,9 +77,7 @@ internal sealed class ShooterStage : IDisposable
             // Rendering the clips takes a while; the tests that listen bring their own.
             sound ?? new SoundConfig()
         );
-        configure?.Invoke(Managers.Config);
-        Root.SetActive(true);
-        Frames(3);
+        return (root, systems, pool, camera, managers);
     }
 
     public static Template<LevelInfo> PlainLevel(int index) =>
