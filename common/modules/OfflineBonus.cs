@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glowdeck.Engine;
 using R3;
 
@@ -81,26 +82,17 @@ public sealed class OfflineBonusX : Component
         return Math.Clamp(COfflineBonusX.GetCurrentTime() - lastPlayTime, 0, most);
     }
 
-    private float Bonus(float lastPlayTime, float rate)
+    // One rule in single and in double precision; the passed seconds are a float in both.
+    private T Bonus<T>(float lastPlayTime, T rate)
+        where T : IFloatingPointIeee754<T>
     {
         float passed = GetPassedSeconds(lastPlayTime);
         if (passed <= Config.secondsForGenerateBonus)
-            return 0;
-        float amount = passed * rate;
+            return T.Zero;
+        T amount = T.CreateChecked(passed) * rate;
         if (Config.limitMaxBonusAmount)
-            amount = MathF.Min(amount, Config.maxBonusAmount);
-        return MathF.Floor(MathF.Max(amount, 0));
-    }
-
-    private double Bonus(float lastPlayTime, double rate)
-    {
-        float passed = GetPassedSeconds(lastPlayTime);
-        if (passed <= Config.secondsForGenerateBonus)
-            return 0;
-        double amount = passed * rate;
-        if (Config.limitMaxBonusAmount)
-            amount = Math.Min(amount, Config.maxBonusAmount);
-        return Math.Floor(Math.Max(amount, 0));
+            amount = T.Min(amount, T.CreateChecked(Config.maxBonusAmount));
+        return T.Floor(T.Max(amount, T.Zero));
     }
 }
 
