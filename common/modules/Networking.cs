@@ -65,6 +65,9 @@ public sealed class NetworkManager : Component
     /// <summary>How the latest request ended.</summary>
     public ConnectionAttemptState LastAttemptState => _lastAttemptState;
 
+    /// <summary>Whether a request is waiting for its answer.</summary>
+    public bool IsRequesting => _request is { IsDone: false };
+
     protected override void OnLifecycleEnable()
     {
         _contract = Contract<CNetworkManager>.Get(this);

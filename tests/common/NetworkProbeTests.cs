@@ -26,14 +26,17 @@ public sealed class NetworkProbeTests
 
     private static CNetworkManager Contract => AllModules.All.Resolve<CNetworkManager>()!;
 
-    // The requests run in real time beside the frames, so each frame leaves them a moment.
+    // The requests run in real time beside the frames: a frame waits for the request in flight
+    // (a moment on loopback), so that game time does not outrun the server on a busy machine.
     private static void Play(GameEngine engine, float seconds, Func<bool>? until = null)
     {
         double end = engine.Time.Time + seconds;
+        var probe = SceneObject.Find("network")?.GetComponent<NetworkManager>();
         while (engine.Time.Time < end && until?.Invoke() != true)
         {
+            if (probe is not null)
+                SpinWait.SpinUntil(() => !probe.IsRequesting, TimeSpan.FromSeconds(2));
             engine.Step(draw: false);
-            Thread.Sleep(1);
         }
     }
 
