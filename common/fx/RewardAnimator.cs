@@ -71,14 +71,15 @@ public sealed class RewardAnimator : Component
     public ReactiveCommand OnMoveAnimationStarted { get; } = new();
 
     private readonly CompositeDisposable _lifetimeDisposables = new();
-    private List<RewardFX> pool = new();
-    private TimeProvider scheduler = TimeProvider.System;
+    private readonly List<RewardFX> pool = new();
+
+    // Chosen when the component is created, as the time-scale switch then stands.
+    private TimeProvider? scheduler;
 
     public IReadOnlyList<RewardFX> Pool => pool;
 
     protected override void OnLifecycleCreate()
     {
-        pool = new List<RewardFX>();
         var engine = GameEngine.Current;
         scheduler = ignoreTimeScale ? engine.RealTimeProvider : engine.ScaledTimeProvider;
     }
@@ -202,7 +203,7 @@ public sealed class RewardAnimator : Component
     private void After(float seconds, ReactiveCommand signal) =>
         _lifetimeDisposables.Add(
             Observable
-                .Timer(TimeSpan.FromSeconds(seconds), scheduler)
+                .Timer(TimeSpan.FromSeconds(seconds), scheduler ?? GameEngine.Current.ScaledTimeProvider)
                 .Subscribe(_ => signal.Execute(Unit.Default))
         );
 
