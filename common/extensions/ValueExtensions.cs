@@ -84,9 +84,13 @@ public static class TimeSpanExtension
     public static SpanAwaiter GetAwaiter(this TimeSpan span) => new(span);
 }
 
-/// <summary>Click filters over a button's click stream, which a button adapter passes in.</summary>
+/// <summary>Click filters over a button's click stream, and scenarios run by a stream.</summary>
 public static class IObservableExtensions
 {
+    /// <summary>Runs the scenario with each value of the stream, until the subscription is disposed.</summary>
+    public static IDisposable SubscribeScenario<T>(this Observable<T> source, Scenario<T> scenario) =>
+        source.Subscribe(scenario.Run);
+
     /// <summary>Passes a click, then drops clicks for 0.5 s of game time.</summary>
     public static Observable<Unit> OnThrottledClickAsObservable(this Observable<Unit> clicks) =>
         clicks.ThrottleFirst(TimeSpan.FromSeconds(0.5));
