@@ -1,5 +1,6 @@
 using _Scripts._UI;
 using Glowdeck.Desktop;
+using Glowdeck.Engine;
 using Glowdeck.Tests.Desktop;
 using Vorlane7.Zestmark.Content;
 using Xunit;

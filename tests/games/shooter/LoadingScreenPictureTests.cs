@@ -1,4 +1,5 @@
 using Glowdeck.Desktop;
+using Glowdeck.Engine;
 using Glowdeck.Tests.Desktop;
 using Xunit;
 using Boot = Glowdeck.Tests.Games.Shooter.LoadingScreenTests.Boot;
