@@ -10,7 +10,7 @@ namespace Glowdeck.Desktop;
 /// The native window with its OpenGL 3.3 context. It turns window events into state (closing,
 /// minimised, drawable size) and mouse or touch input into pointer events in game pixels.
 /// </summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     private static int s_openWindows;
 
@@ -267,6 +267,9 @@ public sealed unsafe class GameWindow : IDisposable
                 pointer.QueueUp(box.Clamp(p));
                 break;
             }
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                HandleWheel(in e.wheel, gameWidth, gameHeight);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
             {
                 var p = ToGame(e.motion.x, e.motion.y, gameWidth, gameHeight, out var box);
