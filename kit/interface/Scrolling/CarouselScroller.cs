@@ -174,10 +174,7 @@ public abstract class CarouselScroller
         LayOutContent();
     }
 
-    protected override void OnLifecycleEnable()
-    {
-        InterfaceSystem.Of(GameEngine.Current).AfterNextLayout(AfterLayout);
-    }
+    protected override void OnLifecycleEnable() => RebuildAfterLayout();
 
     protected override void OnLifecycleDisable()
     {
@@ -189,6 +186,13 @@ public abstract class CarouselScroller
         Velocity = Vector2.Zero;
         _dragging = false;
         _dragCursor = null;
+    }
+
+    /// <summary>Brings bounds and bars up to date after the next layout (a bar was assigned, say).</summary>
+    internal void RebuildAfterLayout()
+    {
+        if (IsActiveAndEnabled)
+            InterfaceSystem.Of(GameEngine.Current).AfterNextLayout(AfterLayout);
     }
 
     private void AfterLayout()

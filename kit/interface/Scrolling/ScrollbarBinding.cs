@@ -31,7 +31,10 @@ internal sealed class ScrollbarBinding
             Stop();
             _scrollbar = value;
             if (_owner.IsActiveAndEnabled)
+            {
                 Listen();
+                _owner.RebuildAfterLayout();
+            }
         }
     }
 
