@@ -33,7 +33,7 @@ public sealed class Pool
         for (int i = 0; i < count; i++)
         {
             var instance = _template.Instantiate(_parent);
-            Reset(instance.Transform);
+            instance.Transform.InitializeParent(_parent);
             instance.SetActive(false);
             instance.AddComponent<PoolComponent>().Pool = this;
             _freeObjects.Push(instance);
@@ -62,13 +62,7 @@ public sealed class Pool
     {
         var instance = Spawn();
         var transform = instance.Transform;
-        transform.SetParent(parent, worldPositionStays: false);
-        transform.LocalRotation = Quaternion.Identity;
-        if (transform is RectTransform rect)
-            rect.AnchoredPosition = Vector2.Zero;
-        else
-            transform.LocalPosition = Vector3.Zero;
-        transform.LocalScale = Vector3.One;
+        transform.InitializeParent(parent);
         if (saveOffests)
         {
             var from = (RectTransform)_template.Prototype.Transform;
@@ -85,20 +79,9 @@ public sealed class Pool
             Vorlane7Log.LogWarning("Trying to unspawn object from another pool");
             return;
         }
-        instance.Transform.SetParent(_parent, worldPositionStays: false);
-        Reset(instance.Transform);
+        instance.Transform.InitializeParent(_parent);
         instance.SetActive(false);
         _freeObjects.Push(instance);
-    }
-
-    private static void Reset(Transform transform)
-    {
-        if (transform is RectTransform rect)
-            rect.AnchoredPosition = Vector2.Zero;
-        else
-            transform.LocalPosition = Vector3.Zero;
-        transform.LocalRotation = Quaternion.Identity;
-        transform.LocalScale = Vector3.One;
     }
 }
 

@@ -83,6 +83,12 @@ public abstract class CarouselScroller
 
     public bool IsDragging => _dragging;
 
+    /// <summary>A scroller along one axis (0 for x, 1 for y), whose bar shows that axis.</summary>
+    private protected CarouselScroller(int axis) => Bar = new ScrollbarBinding(this, axis);
+
+    /// <summary>The bar of the scroller's axis, when one is assigned.</summary>
+    private protected ScrollbarBinding Bar { get; }
+
     /// <summary>
     /// Installs the owner's recycling steps. Each moves one item view from one end of the content
     /// to the other and gives the moved item's size, or nothing when it cannot move one.
@@ -174,10 +180,15 @@ public abstract class CarouselScroller
         LayOutContent();
     }
 
-    protected override void OnLifecycleEnable() => RebuildAfterLayout();
+    protected override void OnLifecycleEnable()
+    {
+        Bar.Listen();
+        RebuildAfterLayout();
+    }
 
     protected override void OnLifecycleDisable()
     {
+        Bar.Stop();
         _hasRebuiltLayout = false;
         if (_scrollRoutine is not null)
             StopRoutine(_scrollRoutine);
@@ -460,6 +471,72 @@ public abstract class CarouselScroller
 
     protected abstract bool TrySwap(Vector2 scrollRectMin, Vector2 scrollRectMax, out Vector2 swapedItemSize);
 
+    /// <summary>
+    /// The recycling test on one axis of a content longer than the window. When the window's high
+    /// edge is past the content's high edge (less <paramref name="highPadding"/>) the
+    /// <paramref name="atHigh"/> step runs and its size is reported as it is; otherwise, when the
+    /// window's low edge is before the content's low edge (plus <paramref name="lowPadding"/>),
+    /// <paramref name="atLow"/> runs and its size is reported negated.
+    /// </summary>
+    private protected bool SwapAtEdges(
+        int axis,
+        float windowMin,
+        float windowMax,
+        float lowPadding,
+        float highPadding,
+        Func<Vector2?>? atLow,
+        Func<Vector2?>? atHigh,
+        out Vector2 swapedItemSize
+    )
+    {
+        swapedItemSize = default;
+        var content = Content!;
+        float length = Axis(content.Size, axis);
+        if (length <= Axis(ViewRect.Size, axis))
+            return false;
+        float at = Axis(content.AnchoredPosition, axis);
+        float pivot = Axis(content.Pivot, axis);
+        Func<Vector2?>? step;
+        float sign;
+        if (windowMax > at + length * (1 - pivot) - highPadding)
+            (step, sign) = (atHigh, 1);
+        else if (windowMin < at - length * pivot + lowPadding)
+            (step, sign) = (atLow, -1);
+        else
+            return false;
+        if (step?.Invoke() is not { } size)
+            return false;
+        float moved = sign * Axis(size, axis);
+        swapedItemSize = axis == 0 ? new Vector2(moved, 0) : new Vector2(0, moved);
+        return true;
+    }
+
+    /// <summary>
+    /// How far the content, moved by <paramref name="delta"/>, lies past an edge of the window on
+    /// one axis; when it lies past both, the edge tested first wins.
+    /// </summary>
+    private protected Vector2 EdgeOffset(int axis, Vector2 delta, bool lowEdgeFirst)
+    {
+        if (Movement == MovementType.Unrestricted)
+            return Vector2.Zero;
+        float min = Axis(_contentBounds.Min, axis) + Axis(delta, axis);
+        float max = Axis(_contentBounds.Max, axis) + Axis(delta, axis);
+        float viewMin = Axis(_viewBounds.Min, axis);
+        float viewMax = Axis(_viewBounds.Max, axis);
+        float offset = 0;
+        if (lowEdgeFirst)
+            offset =
+                min > viewMin ? viewMin - min
+                : max < viewMax ? viewMax - max
+                : 0;
+        else
+            offset =
+                max < viewMax ? viewMax - max
+                : min > viewMin ? viewMin - min
+                : 0;
+        return axis == 0 ? new Vector2(offset, 0) : new Vector2(0, offset);
+    }
+
     /// <summary>Shifts the content after a recycled item left one end, so that nothing seen moves.</summary>
     public void OnCarouselItemSwap(Vector2 delta)
     {
@@ -479,7 +556,7 @@ public abstract class CarouselScroller
 
     // ---- scrollbars and normalized position ------------------------------------------------
 
-    protected virtual void UpdateScrollbars(Vector2 offset) { }
+    protected virtual void UpdateScrollbars(Vector2 offset) => Bar.Update(offset);
 
     public Vector2 normalizedPosition
     {

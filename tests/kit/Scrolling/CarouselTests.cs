@@ -19,18 +19,15 @@ public sealed class CarouselTests
     private static ScrollBed<CarouselVerticalScroller> Bed(float height, float spacing = 0) =>
         new(new Vector2(600, height), spacing);
 
-    /// <summary>The records in the order the player sees them: the views in sibling order, active ones only.</summary>
-    private static int[] Shown(ScrollBed<CarouselVerticalScroller> bed) =>
-        bed
-            .Content.Children.Where(c => c.SceneObject.ActiveSelf)
-            .Select(c => c.SceneObject.GetComponent<Image>() is null ? -1 : FindSlot(bed, c))
-            .ToArray();
+    /// <summary>Every view made, by its object, so that a test can read what a child shows.</summary>
+    private readonly Dictionary<Transform, Slot> _slots = new();
 
-    private static readonly Dictionary<Transform, Slot> s_slots = new();
+    /// <summary>The records in the order the player sees them: the active views in sibling order.</summary>
+    private int[] Shown<T>(ScrollBed<T> bed)
+        where T : CarouselScroller, new() =>
+        bed.Content.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => _slots[c].Data).ToArray();
 
-    private static int FindSlot(ScrollBed<CarouselVerticalScroller> bed, Transform t) => s_slots[t].Data;
-
-    private static Carousel<int> Make(
+    private Carousel<int> Make(
         ScrollBed<CarouselVerticalScroller> bed,
         int extra,
         out Slot.Factory factory,
@@ -38,16 +35,17 @@ public sealed class CarouselTests
     )
     {
         factory = new Slot.Factory(size ?? new Vector2(600, 100));
-        return new Open(bed.Scroller, new Recording(factory), extra);
+        return new Open(bed.Scroller, new Recording(factory, _slots), extra);
     }
 
     /// <summary>Keeps every view made, so that tests can read a view's record from its object.</summary>
-    private sealed class Recording(Slot.Factory inner) : ICarouselFactory<int>
+    private sealed class Recording(Slot.Factory inner, Dictionary<Transform, Slot> slots)
+        : ICarouselFactory<int>
     {
         public ICarouselItem<int> Create(RectTransform parent)
         {
             var slot = (Slot)inner.Create(parent);
-            s_slots[slot.Rect] = slot;
+            slots[slot.Rect] = slot;
             return slot;
         }
     }
