@@ -36,7 +36,7 @@ public static class CarouselTemplates
         var content = new SceneObject("Content", view.Transform, rect: true);
         content.RectTransform!.SizeDelta = new Vector2(size.X - BarWidth - Inset, 0);
         var stack = content.AddComponent<VerticalLayoutGroup>();
-        stack.Padding = new Padding(Inset, 0, Inset / 2, Inset / 2);
+        stack.Padding = new Padding(Inset, Inset / 2, Inset / 2, Inset / 2);
         stack.Spacing = RowSpacing;
         stack.ControlChildWidth = stack.ControlChildHeight = true;
         stack.ForceExpandWidth = true;

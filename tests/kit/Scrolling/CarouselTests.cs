@@ -207,4 +207,49 @@ public sealed class CarouselTests
         Assert.Equal(4, ((Slot)chat.Items.First()).Data);
         Assert.Same(chat.Items.First().Rect, bed.Content.GetChild(bed.Content.ChildCount - 1));
     }
+
+    [Fact]
+    public void Scrolling_to_a_record_out_of_view_rebuilds_the_views_around_it()
+    {
+        using var bed = Bed(1000);
+        bed.Frames(2);
+        var carousel = Make(bed, 1, out var made);
+        carousel.Init(Enumerable.Range(0, 60).ToList(), false, null, 0);
+        bed.Frames(2);
+        int calls = 0;
+        var rect = carousel.ScrollTo(40, () => calls++);
+        Assert.NotNull(rect);
+        bed.Frames(1);
+        Assert.Equal(1, calls);
+        Assert.Equal(40, Shown(bed)[0]);
+        Assert.Equal(Enumerable.Range(40, Shown(bed).Length), Shown(bed));
+        Assert.Equal(0, bed.Content.AnchoredPosition.Y, 0.5f);
+        Assert.InRange(carousel.ViewCount, 10, 12);
+    }
+
+    [Fact]
+    public void A_sideways_list_recycles_under_a_drag_to_the_left_and_back()
+    {
+        using var bed = new ScrollBed<CarouselHorizontalScroller>(new Vector2(1000, 300));
+        bed.Frames(2);
+        var factory = new Slot.Factory(new Vector2(100, 300));
+        var carousel = new Carousel<int>(bed.Scroller, new Recording(factory, _slots), null, null, 1);
+        carousel.Init(Enumerable.Range(0, 40).ToList(), false, null, 0);
+        bed.Frames(2);
+        int views = factory.Made;
+
+        bed.Drag(new Vector2(-1500, 0), steps: 30);
+        bed.Scroller.StopMovement();
+        bed.Frames(2);
+        var shown = Shown(bed);
+        Assert.Equal(Enumerable.Range(shown[0], shown.Length), shown);
+        Assert.InRange(carousel.GetFirstIndex()!.Value, 12, 17);
+        Assert.Equal(views, factory.Made);
+
+        bed.Drag(new Vector2(1500, 0), steps: 30);
+        bed.Drag(new Vector2(600, 0), steps: 10);
+        bed.Frames(90);
+        Assert.Equal(0, Shown(bed)[0]);
+        Assert.Equal(0, bed.Content.AnchoredPosition.X, 1f);
+    }
 }
