@@ -12,10 +12,13 @@ namespace Vorlane7.Gui.Looks;
 
 /// <summary>
 /// The kit's toasts, tabs and list as a player would meet them, each on a screen of its own, for
-/// pictures. Build one in a running engine and let it play a second before taking the picture.
+/// pictures. Build one in a running engine, let it play a second before taking the picture, and
+/// destroy what it returns afterwards.
 /// </summary>
 public static class KitShowcase
 {
+    public const int ShowcaseOrder = 1000;
+
     /// <summary>Three toast lines stacked over a screen, and the connection pill under them.</summary>
     public static SceneObject Toasts()
     {
@@ -55,6 +58,8 @@ public static class KitShowcase
     }
 
     /// <summary>A long chat log in a list, scrolled some way down, its bar showing where.</summary>
+    public static SceneObject Carousel() => Carousel(out _);
+
     public static SceneObject Carousel(out Carousel<string> carousel)
     {
         var root = Backdrop("CarouselShowcase");
@@ -75,7 +80,8 @@ public static class KitShowcase
     private static SceneObject Backdrop(string name)
     {
         var root = new SceneObject(name, rect: true);
-        root.AddComponent<Canvas>().SortingOrder = 10;
+        // Over whatever the game shows, so that a picture can be taken in the middle of a run.
+        root.AddComponent<Canvas>().SortingOrder = ShowcaseOrder;
         var sheet = new SceneObject("Sheet", root.Transform, rect: true);
         sheet.RectTransform!.Stretch();
         sheet.AddComponent<Image>().Color = Palette.Ink;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Glowdeck.Tests.Kit.Gui;
+using Vorlane7.Gui;
 using Vorlane7.Gui.Controllers;
 using Vorlane7.Gui.Controllers.Elements;
 using Vorlane7.Gui.Toasts;
@@ -145,5 +147,19 @@ public sealed class ScreenMessageTests
         Assert.Equal(0.5f, icon.WaveAlpha(0.6f), 0.001f);
         Assert.Equal(0, icon.WaveAlpha(1f));
         Assert.Equal(0.5f, icon.WaveAlpha(1.3f), 0.001f);
+    }
+
+    [Fact]
+    public void The_screen_managers_message_shortcuts_bring_the_toast_screen_up_from_its_pool()
+    {
+        using var stage = new GuiStage();
+        stage.Pool.SceneObject.GetComponent<GuiPoolTemplates>()!.templates.Add(ToastTemplates.Screen());
+        stage.Manager.ShowMessage("hello");
+        stage.Manager.ShowWarning("careful", 0);
+        stage.Engine.RunFor(0.5f);
+        var screen = stage.Static.GetComponentInChildren<ScreenMessage>()!;
+        var lines = screen._layoutRoot!.Children.Select(c => c.SceneObject.GetComponent<MessageElement>()!);
+        Assert.Equal(new[] { "hello", "careful" }, lines.Select(l => l.Message));
+        Assert.Same(screen, stage.Manager.TryGet<ScreenMessage>());
     }
 }
