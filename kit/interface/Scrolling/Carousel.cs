@@ -243,7 +243,6 @@ public class Carousel<TData>
         if (_data is null || _data.Count == 0)
             return;
         int start = startIndex ?? 0;
-        int count = _data.Count;
         if (_looped)
             BuildLooped(start);
         else
@@ -253,7 +252,6 @@ public class Carousel<TData>
         var startRecord = _data[GetIndex(start)];
         if (Find(startRecord) is { } first)
             _scroller.ScrollTo(first.Rect, callback);
-        _ = count;
     }
 
     private void BuildFinite(int start, bool specialInit)

@@ -79,9 +79,6 @@ public abstract class CarouselScroller
     private Routine? _scrollRoutine;
     private Action? _scrollCallback;
     private bool firstTime = true;
-    private bool _started;
-
-    public bool IsDragging => _dragging;
 
     /// <summary>A scroller along one axis (0 for x, 1 for y), whose bar shows that axis.</summary>
     private protected CarouselScroller(int axis) => Bar = new ScrollbarBinding(this, axis);
@@ -174,7 +171,6 @@ public abstract class CarouselScroller
 
     protected override void OnLifecycleStart()
     {
-        _started = true;
         if (Content?.SceneObject.GetComponent<LayoutGroup>() is { } group)
             _contentPadding = group.Padding;
         LayOutContent();
@@ -615,9 +611,4 @@ public abstract class CarouselScroller
     /// <summary>The content's and the window's length on an axis, as the last bounds found them.</summary>
     internal (float Content, float View) Extents(int axis) =>
         (Axis(_contentBounds.Size, axis), Axis(_viewBounds.Size, axis));
-
-    /// <summary>Whether the layout has run since the view was switched on.</summary>
-    public bool HasRebuiltLayout => _hasRebuiltLayout;
-
-    protected bool Started => _started;
 }

@@ -38,8 +38,13 @@ public sealed class CarouselScrollerTests
     public void A_flick_coasts_on_and_slows_to_the_deceleration_rate()
     {
         using var bed = Column(20);
+        var positions = new List<Vector2>();
+        using var listening = bed.Scroller.ValueChangedEvent.AddListener(positions.Add);
         bed.Drag(new Vector2(0, 300), steps: 3);
         float released = bed.Content.AnchoredPosition.Y;
+        // Each move is told as the normalized position: from the top (1) on down the list.
+        Assert.True(positions.Count >= 3, $"{positions.Count} changes told");
+        Assert.True(positions[^1].Y < 1 && positions[^1].Y > 0.5f, $"last told {positions[^1]}");
         Assert.True(bed.Scroller.Velocity.Y > 0, $"velocity after the flick {bed.Scroller.Velocity}");
         bed.Frames(5);
         Assert.True(bed.Content.AnchoredPosition.Y > released, "the content coasts after release");
