@@ -209,15 +209,23 @@ public abstract class CarouselScroller
     }
 
     /// <summary>Pivot, anchors and position of the content as the view lays it out.</summary>
-    protected virtual void LayOutContent()
+    private void LayOutContent()
     {
         if (Content is null || _maintainTransform)
+            return;
+        if (!Looped && LayOutListContent(Content))
             return;
         var centre = new Vector2(0.5f, 0.5f);
         Content.Pivot = centre;
         Content.AnchorMin = Content.AnchorMax = centre;
         Content.AnchoredPosition = Vector2.Zero;
     }
+
+    /// <summary>
+    /// Lays out the content of a list that is not looped, from the end it starts at; false leaves
+    /// it centred like a looped one.
+    /// </summary>
+    protected virtual bool LayOutListContent(RectTransform content) => false;
 
     /// <summary>Whether the view takes part at all: switched on, with content.</summary>
     public bool IsActive() => IsActiveAndEnabled && Content is not null;

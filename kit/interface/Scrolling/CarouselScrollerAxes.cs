@@ -19,19 +19,15 @@ public class CarouselHorizontalScroller : CarouselScroller
         set => Bar.Scrollbar = value;
     }
 
-    protected override void LayOutContent()
+    protected override bool LayOutListContent(RectTransform content)
     {
-        if (Looped || Content is null || _maintainTransform)
-        {
-            base.LayOutContent();
-            return;
-        }
-        Content.Pivot = new Vector2(0, 0.5f);
+        content.Pivot = new Vector2(0, 0.5f);
         if (!_alignToCenter)
-            Content.AnchorMin = Content.AnchorMax = new Vector2(0, 0.5f);
-        Content.AnchoredPosition = Vector2.Zero;
-        if (_alignToCenter && Content.SceneObject.GetComponent<LayoutElement>() is { } element)
+            content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);
+        content.AnchoredPosition = Vector2.Zero;
+        if (_alignToCenter && content.SceneObject.GetComponent<LayoutElement>() is { } element)
             StartRoutine(WidenContent(element));
+        return true;
     }
 
     // Once the first frame has sized the window, a short row is widened to fill it.
@@ -89,17 +85,14 @@ public class CarouselVerticalScroller : CarouselScroller
         set => Bar.Scrollbar = value;
     }
 
-    protected override void LayOutContent()
+    // The content hangs from the window's top.
+    protected override bool LayOutListContent(RectTransform content)
     {
-        if (Looped || Content is null || _maintainTransform)
-        {
-            base.LayOutContent();
-            return;
-        }
         var top = new Vector2(0.5f, 1);
-        Content.Pivot = top;
-        Content.AnchorMin = Content.AnchorMax = top;
-        Content.AnchoredPosition = Vector2.Zero;
+        content.Pivot = top;
+        content.AnchorMin = content.AnchorMax = top;
+        content.AnchoredPosition = Vector2.Zero;
+        return true;
     }
 
     protected override void CorrectAnchoredPosition(ref Vector2 position) =>
@@ -142,16 +135,13 @@ public class CarouselVerticalScroller : CarouselScroller
 /// <summary>A vertical carousel scroller for a chat: the content grows upward from the window's bottom.</summary>
 public class CarouselChatScroller : CarouselVerticalScroller
 {
-    protected override void LayOutContent()
+    // The content grows upward from the window's bottom.
+    protected override bool LayOutListContent(RectTransform content)
     {
-        if (Looped || Content is null || _maintainTransform)
-        {
-            base.LayOutContent();
-            return;
-        }
         var bottom = new Vector2(0.5f, 0);
-        Content.Pivot = bottom;
-        Content.AnchorMin = Content.AnchorMax = bottom;
-        Content.AnchoredPosition = Vector2.Zero;
+        content.Pivot = bottom;
+        content.AnchorMin = content.AnchorMax = bottom;
+        content.AnchoredPosition = Vector2.Zero;
+        return true;
     }
 }
