@@ -97,6 +97,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Takes every waiting window event; pointer input is queued for the next frame.</summary>
     public void PumpEvents()
     {
+        Window.Wheel ??= WheelInput.Of(Engine);
         Window.PumpEvents(Engine.Pointer, Engine.Screen.Width, Engine.Screen.Height);
         // A minimised window is the desktop's way of sending the game to the background.
         Engine.SetPaused(Window.Minimised);

@@ -281,6 +281,9 @@ public sealed unsafe partial class GameWindow : IDisposable
                 pointer.QueueUp(box.Clamp(p));
                 break;
             }
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                HandleWheel(in e.wheel, gameWidth, gameHeight);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
             {
                 var p = ToGame(e.motion.x, e.motion.y, gameWidth, gameHeight, out var box);

@@ -15,6 +15,7 @@ public sealed class InterfaceSystem
     private readonly PointerRouter _router = new();
     private readonly MeshEffectPass _effects = new();
     private readonly Func<Vector2, UiHit> _hitTest;
+    private readonly List<Action> _afterLayout = new();
     private bool _pointerSeen;
 
     private InterfaceSystem(GameEngine engine)
@@ -77,6 +78,7 @@ public sealed class InterfaceSystem
         var events = _engine.Pointer.FrameEvents;
         _pointerSeen |= events.Count > 0;
         _router.Process(events, _hitTest);
+        WheelRouter.Process(WheelInput.Of(_engine).FrameEvents, _hitTest);
         if (_pointerSeen)
         {
             var hit = HitTest(_engine.Pointer.Position);
@@ -85,7 +87,8 @@ public sealed class InterfaceSystem
         }
     }
 
-    private void LayoutPhase()
+    /// <summary>Lays every canvas out now, for a control that must measure before the frame's layout.</summary>
+    public void UpdateLayoutNow()
     {
         FitCanvases();
         var canvases = _engine.Registry<Canvas>().Items;
@@ -94,6 +97,28 @@ public sealed class InterfaceSystem
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsRoot)
                 Layout(canvases[i].Transform, axis);
+    }
+
+    /// <summary>Runs once, right after the next layout of the canvases and before they are drawn.</summary>
+    public void AfterNextLayout(Action action) => _afterLayout.Add(action);
+
+    private void LayoutPhase()
+    {
+        UpdateLayoutNow();
+        if (_afterLayout.Count > 0)
+        {
+            var due = _afterLayout.ToArray();
+            _afterLayout.Clear();
+            foreach (var action in due)
+                try
+                {
+                    action();
+                }
+                catch (Exception ex)
+                {
+                    _engine.Log.Exception(ex, "after layout");
+                }
+        }
 
         _walk.Build(_engine);
         var list = DrawList;

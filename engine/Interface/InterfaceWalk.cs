@@ -144,7 +144,7 @@ internal sealed class InterfaceWalk
                     break;
                 case Selectable { IsActiveAndEnabled: true } control:
                     if (!control.Interactable || !state.Interactable)
-                        state.Greyed = true;
+                        state.Greyed |= control.GreyedWhenNotInteractable;
                     else if (control.IsPressed)
                     {
                         var face = control.Face?.Transform;

@@ -16,6 +16,12 @@ public abstract class Selectable
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Off for a control whose look already says it cannot be pressed now (a chosen tab), which
+    /// is then drawn as it is instead of greyed.
+    /// </summary>
+    public bool GreyedWhenNotInteractable { get; set; } = true;
+
     /// <summary>The part that sinks when pressed; the whole control when unset.</summary>
     public SceneObject? Face { get; set; }
 

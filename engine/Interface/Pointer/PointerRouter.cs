@@ -69,6 +69,11 @@ internal sealed class PointerRouter
             Event(p, Vector2.Zero, target),
             static (h, e) => h.OnPointerDown(e)
         );
+        Send<IInitializePotentialDragHandler>(
+            Find<IInitializePotentialDragHandler>(target),
+            Event(p, Vector2.Zero, target),
+            static (h, e) => h.OnInitializePotentialDrag(e)
+        );
     }
 
     private void Move(Vector2 p, SceneObject? target)
