@@ -63,19 +63,25 @@ public static class SkinTiles
     }
 
     /// <summary>A coin before the amount on a button's face; the amount's text is returned.</summary>
-    public static Text CoinOnButton(SceneObject button)
+    public static Text CoinOnButton(SceneObject button, float coinAt = 70, float coinSize = 76)
     {
         var face = button.Transform.Find("Face")!.SceneObject;
         var coin = new SceneObject("Coin", face.Transform, rect: true);
-        coin.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(76, 76));
+        coin.RectTransform!.Place(
+            new Vector2(0, 0.5f),
+            new Vector2(coinAt, 0),
+            new Vector2(coinSize, coinSize)
+        );
         var coinImage = coin.AddComponent<Image>();
         coinImage.Sprite = Icons.Get(Icon.Coin);
         coinImage.PreserveAspect = true;
         coinImage.TakesPointer = false;
         var caption = face.Transform.Find("Caption")!.SceneObject;
         caption.RectTransform!.Stretch();
-        caption.RectTransform.SizeDelta = new Vector2(-130, 0);
-        caption.RectTransform.AnchoredPosition = new Vector2(50, 0);
+        // The amount takes the room right of the coin.
+        float left = coinAt + coinSize / 2;
+        caption.RectTransform.SizeDelta = new Vector2(-left, 0);
+        caption.RectTransform.AnchoredPosition = new Vector2(left / 2, 0);
         return caption.GetComponent<Text>()!;
     }
 

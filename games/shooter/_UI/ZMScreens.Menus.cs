@@ -13,6 +13,7 @@ namespace Vorlane7.Zestmark.Gui;
 public static partial class ZMScreens
 {
     private const int LevelSlots = 5;
+    private static readonly Vector2 GunArrowSize = new(120, 120);
     private const float LevelSlotSize = 116;
     private static readonly Color SlotPassed = Palette.Green;
     private static readonly Color SlotCurrent = Palette.Gold;
@@ -41,12 +42,15 @@ public static partial class ZMScreens
                 var strip = Row(28, slots).Named("LevelStrip").CentredAt(540, BandTop + BandHeight + 40);
                 var keys = KeyRow(out screen.keys).CentredAt(540, BandTop + BandHeight + 170);
 
-                var previous = IconButton(Icon.Play, out screen.previousGunBtn).Named("PREVIOUS GUN");
-                previous.Transform.LocalScale = new Vector3(-1, 1, 1);
-                previous.CentredAt(110, 1130);
-                var next = IconButton(Icon.Play, out screen.nextGunBtn)
+                // Either side of the gun in the hero's hand.
+                var previous = SecondaryButton("<", out screen.previousGunBtn)
+                    .Named("PREVIOUS GUN")
+                    .Sized(GunArrowSize)
+                    .CentredAt(560, 1330);
+                var next = SecondaryButton(">", out screen.nextGunBtn)
                     .Named("NEXT GUN")
-                    .CentredAt(970, 1130);
+                    .Sized(GunArrowSize)
+                    .CentredAt(990, 1330);
 
                 var tryIt = PrimaryButton("TRY IT", out screen.tryGunButton, ButtonTone.Violet)
                     .Named("TRY IT")
@@ -61,16 +65,16 @@ public static partial class ZMScreens
                         tryIt
                     )
                     .Named("LockedGun")
-                    .CentredAt(540, 1130)
+                    .CentredAt(540, 900)
                     .Inactive();
                 screen.lockedGun = locked;
 
-                var upgrade = Upgrade(out screen.upgradeButton).CentredAt(200, 1450);
+                var upgrade = Upgrade(out screen.upgradeButton).CentredAt(200, 1380);
                 var play = PrimaryButton("PLAY", out screen.playBtn, ButtonTone.Green)
                     .Named("PLAY")
                     .CentredAt(PlayCentre.X, PlayCentre.Y);
                 play.AddComponent<TriggerSceneObject>();
-                var finger = Glyph(Icon.Finger, 130).Named("TutorFinger").CentredAt(700, 1780);
+                var finger = Glyph(Icon.Finger, 130).Named("TutorFinger").CentredAt(760, 1770);
                 screen.tutorFinger = finger.RectTransform;
                 var skins = Column(
                         8,
@@ -85,7 +89,7 @@ public static partial class ZMScreens
                             .Sized(new(200, WidgetStyle.BadgeTextSize * WidgetStyle.LineBox))
                     )
                     .Named("SkinsGroup")
-                    .CentredAt(965, 1450);
+                    .CentredAt(965, 1700);
                 return Holding(root, top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
             }
         );
@@ -116,7 +120,7 @@ public static partial class ZMScreens
     private static SceneObject Upgrade(out UpgradeButton upgrade)
     {
         var buy = PrimaryButton("0", out var buyButton).Named("UPGRADE").Sized(new(280, 116));
-        var price = Vorlane7.Arcade.Skins.SkinTiles.CoinOnButton(buy);
+        var price = Vorlane7.Arcade.Skins.SkinTiles.CoinOnButton(buy, coinAt: 52, coinSize: 64);
         price.FontSize = 50;
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX");
         var slot = Slot(buy, new(280, 116));
@@ -124,12 +128,12 @@ public static partial class ZMScreens
         max.Pinned(new Vector2(0.5f, 0.5f));
         max.SetActive(false);
         var card = Card(
-                new(340, 300),
+                new(340, 400),
                 Label(out _, "GUN", 56, Palette.Gold, outlined: true).Sized(new(280, 72)),
                 Row(
-                    8,
-                    Body("LEVEL").Fixed(new(130, 52)),
-                    Body(out var level, "1").Named("GunLevel").Fixed(new(80, 52))
+                    12,
+                    Body("LEVEL").Fixed(new(150, 52)),
+                    Body(out var level, "1").Named("GunLevel").Fixed(new(60, 52))
                 ),
                 slot
             )
@@ -142,7 +146,7 @@ public static partial class ZMScreens
         return card;
     }
 
-    private static readonly Vector2 ResultCardSize = new(860, 900);
+    private static readonly Vector2 ResultCardSize = new(860, 820);
     private const float ResultInner = 860 - 2 * WidgetStyle.CardPadding;
     private static readonly Vector2 ClaimSize = new(560, 150);
 
@@ -173,7 +177,8 @@ public static partial class ZMScreens
                 var badge = Pill(Icon.Star, "x3", out _, Palette.Pink).Named("x3");
                 badge.Transform.SetParent(claim.Transform, worldPositionStays: false);
                 badge.AddComponent<LayoutElement>().IgnoreLayout = true;
-                badge.Pinned(new Vector2(1, 1), new Vector2(-20, 0));
+                // A sticker on the button's corner, clear of the amount.
+                badge.Pinned(new Vector2(1, 1), new Vector2(30, 56));
                 var next = SecondaryButton("CONTINUE", out screen.continueBtn, tone).Named("CONTINUE");
                 var card = Card(
                         ResultCardSize,
@@ -192,7 +197,7 @@ public static partial class ZMScreens
             }
         );
 
-    private static readonly Vector2 DevPanelSize = new(960, 1100);
+    private static readonly Vector2 DevPanelSize = new(960, 900);
     private static readonly Vector2 DevButtonSize = new(400, 112);
 
     /// <summary>A card of developer controls; the cross in its corner closes it.</summary>
@@ -246,7 +251,7 @@ public static partial class ZMScreens
                 var stars = Enumerable.Range(0, 5).Select(_ => Glyph(Icon.Star, 112)).ToArray();
                 var card = Card(
                         RateUsCardSize,
-                        Heading("ENJOYING THE PAINT?")
+                        Heading("HAVING FUN?")
                             .Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
                         Row(16, stars).Named("Stars"),
                         Body("A few stars from you help us paint more rooftops.")

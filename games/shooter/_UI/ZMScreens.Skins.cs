@@ -53,7 +53,8 @@ public static partial class ZMScreens
                     )
                     .Named("CollectionCard")
                     .CentredAt(540, 1060);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                // On the card's corner, above the first row of cells.
+                close.Pinned(new Vector2(1, 1), new Vector2(20, 20));
                 var top = Band(
                     0,
                     BandTop,

@@ -40,6 +40,9 @@ public sealed class LobbyScreen : ZMScreen
     protected override async Task Init()
     {
         await base.Init();
+        // The screen is set up as it wakes, before the parts below it do; the gun's upgrade
+        // takes its gun only once it is awake itself.
+        await Frames.NextFrame(this);
         _data = await Game<CData>();
         _game = _data is null ? null : await Game<CGame>();
         _config = _game is null ? null : await Game<CConfig>();

@@ -1,8 +1,10 @@
+using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Gui;
+using Vorlane7.Gui.Canvases;
 using Vorlane7.Zestmark.Managers;
 
 namespace Vorlane7.Zestmark.Gui;
@@ -72,7 +74,7 @@ public abstract class ResultScreen : ZMScreen
             adButton,
             () =>
             {
-                if (!Pay())
+                if (!Pay(adButton))
                     return;
                 Feedback();
                 GetReward(x3Reward);
@@ -88,7 +90,7 @@ public abstract class ResultScreen : ZMScreen
             continueBtn,
             () =>
             {
-                if (!Pay())
+                if (!Pay(continueBtn))
                     return;
                 data.Money.Value += reward;
                 Continue();
@@ -102,12 +104,18 @@ public abstract class ResultScreen : ZMScreen
     /// Takes this showing's one payout; a later press of either button, even one that comes in
     /// while the screen fades away, finds it taken.
     /// </summary>
-    private bool Pay()
+    private bool Pay(Button? pressed)
     {
         if (_paid)
             return false;
         _paid = true;
         Rest(true);
+        // The coins fly from the button into the money, over whatever screen comes next.
+        if (
+            StaticCanvas.Instance?.SceneObject.RectTransform is { } layer
+            && pressed?.SceneObject.RectTransform is { } from
+        )
+            UiEffects.Burst(layer, from, Icon.Coin, 10, moneyText?.SceneObject.RectTransform);
         return true;
     }
 
