@@ -78,10 +78,11 @@ public static class SkinTiles
         coinImage.TakesPointer = false;
         var caption = face.Transform.Find("Caption")!.SceneObject;
         caption.RectTransform!.Stretch();
-        // The amount takes the room right of the coin.
-        float left = coinAt + coinSize / 2;
-        caption.RectTransform.SizeDelta = new Vector2(-left, 0);
-        caption.RectTransform.AnchoredPosition = new Vector2(left / 2, 0);
+        // The amount takes the room right of the coin, to just short of the button's edge.
+        float left = coinAt + coinSize / 2 + 7,
+            right = 15;
+        caption.RectTransform.SizeDelta = new Vector2(-(left + right), 0);
+        caption.RectTransform.AnchoredPosition = new Vector2((left - right) / 2, 0);
         return caption.GetComponent<Text>()!;
     }
 
@@ -130,6 +131,39 @@ public static class SkinTiles
         cell.selectedView = worn;
         cell.unlockFx = new Template(nameof(UnlockBurst), UnlockBurst.Create);
         return root;
+    }
+
+    /// <summary>
+    /// Where the gift shows: a wrapped box while the bar fills, giving way to the skin on offer.
+    /// </summary>
+    public static SceneObject GiftStage(out SceneObject box, out Image preview)
+    {
+        var stage = new SceneObject("Gift", rect: true);
+        Fixed(stage, new Vector2(340, 340));
+        box = new SceneObject("GiftBox", stage.Transform, rect: true);
+        box.RectTransform!.SizeDelta = new Vector2(300, 300);
+        var boxImage = box.AddComponent<Image>();
+        boxImage.Sprite = Icons.Get(Icon.Bag);
+        boxImage.PreserveAspect = true;
+        boxImage.TakesPointer = false;
+        var picture = new SceneObject("GiftSkinPreview", stage.Transform, rect: true);
+        picture.RectTransform!.Stretch();
+        preview = picture.AddComponent<Image>();
+        preview.PreserveAspect = true;
+        preview.TakesPointer = false;
+        picture.SetActive(false);
+        return stage;
+    }
+
+    /// <summary>The gift bar with its percentage under it.</summary>
+    public static SceneObject GiftBar(out ProgressMeter meter, out Text label)
+    {
+        var percent = Kit.Label(out label, "0%", WidgetStyle.PillTextSize, Palette.Gold, outlined: true);
+        percent.Name = "GiftProgress";
+        percent.Sized(new Vector2(300, WidgetStyle.PillTextSize * WidgetStyle.LineBox));
+        var bar = Kit.Column(12, Kit.ProgressBar(out meter), percent);
+        bar.Name = "GiftBar";
+        return bar;
     }
 
     /// <summary>A rounded sheet over the whole of its parent, less the inset.</summary>

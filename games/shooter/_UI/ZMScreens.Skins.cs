@@ -88,33 +88,8 @@ public static partial class ZMScreens
             (screen, root) =>
             {
                 float inner = GiftCardSize.X - 2 * WidgetStyle.CardPadding;
-                var stage = new SceneObject("Gift", rect: true).Fixed(new(340, 340));
-                var box = Glyph(Icon.Bag, 300).Named("GiftBox");
-                box.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-                Holding(stage, box);
-                box.Pinned(new Vector2(0.5f, 0.5f));
-                screen.giftBox = box;
-                var preview = new SceneObject("GiftSkinPreview", stage.Transform, rect: true);
-                preview.RectTransform!.Stretch();
-                screen.giftSkinPreview = preview.AddComponent<Image>();
-                screen.giftSkinPreview.PreserveAspect = true;
-                screen.giftSkinPreview.TakesPointer = false;
-                preview.SetActive(false);
-
-                var bar = Column(
-                        12,
-                        ProgressBar(out screen.progressBarFilling),
-                        Label(
-                                out screen.progressBarLabel,
-                                "0%",
-                                WidgetStyle.PillTextSize,
-                                Palette.Gold,
-                                outlined: true
-                            )
-                            .Named("GiftProgress")
-                            .Sized(new(300, WidgetStyle.PillTextSize * WidgetStyle.LineBox))
-                    )
-                    .Named("GiftBar");
+                var stage = SkinTiles.GiftStage(out screen.giftBox, out screen.giftSkinPreview);
+                var bar = SkinTiles.GiftBar(out screen.progressBarFilling, out screen.progressBarLabel);
                 var take = PrimaryButton("GET SKIN", out screen.adButton, ButtonTone.Green).Named("GET SKIN");
                 var next = PrimaryButton("NEXT", out screen.nextButton).Named("GIFT NEXT");
                 var pass = SecondaryButton("NO THANKS", out screen.noButton).Named("NO THANKS");

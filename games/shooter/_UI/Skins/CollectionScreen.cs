@@ -146,17 +146,13 @@ public sealed class CollectionScreen : ZMScreen
     {
         if (_collection is null || _shelf is null || _config is null || _data is null)
             return;
-        int page = CurrentPage;
-        if (page >= _collection.Items.Count || page >= _config.CollectionPages.Count)
-            return;
-        var skins = _collection.Items[page];
-        int price = _config.CollectionPages[page].GetSkinItemPrice(SkinPages.UnlockedCount(skins));
-        SkinShelf<UICollectionItem>.ShowOffer(
+        var pages = _config.CollectionPages;
+        _shelf.ShowOffer(
+            _collection.Items,
+            (page, unlocked) => page < pages.Count ? pages[page].GetSkinItemPrice(unlocked) : null,
             buyButton,
             adButton,
             priceText,
-            skins.Any(skin => !skin.IsUnlocked),
-            price,
             _data.Money.Value
         );
     }
@@ -164,11 +160,9 @@ public sealed class CollectionScreen : ZMScreen
     private void OnItemBought(CollectionItem skin)
     {
         var collection = _collection!;
-        int page = CurrentPage;
-        bool stillLocked = page < collection.Items.Count && collection.Items[page].Any(s => !s.IsUnlocked);
         StartRoutine(
             _shelf!.Bought(
-                stillLocked,
+                collection.Items,
                 buyButton,
                 closeButton,
                 winAnimationSpeedCurve.Evaluate,
