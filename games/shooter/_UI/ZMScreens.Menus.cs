@@ -74,7 +74,14 @@ public static partial class ZMScreens
                     .Named("PLAY")
                     .CentredAt(PlayCentre.X, PlayCentre.Y);
                 play.AddComponent<TriggerSceneObject>();
-                var finger = Glyph(Icon.Finger, 130).Named("TutorFinger").CentredAt(760, 1770);
+                // Placed by the level, in pixels from the bottom left: where to hold to shoot.
+                var finger = Glyph(Icon.Finger, 130).Named("TutorFinger");
+                finger.RectTransform!.Place(
+                    Vector2.Zero,
+                    new Vector2(540, 860),
+                    new Vector2(130, 130),
+                    new Vector2(0.5f, 0.5f)
+                );
                 screen.tutorFinger = finger.RectTransform;
                 var skins = Column(
                         8,
