@@ -24,6 +24,28 @@ public abstract class SkinCell : Component
     protected abstract void SetBorderColour(Color colour);
 
     /// <summary>
+    /// Shows skin <paramref name="id"/> once the game's progress <paramref name="data"/> is there:
+    /// the stored selection and lock (<paramref name="stored"/>) followed into
+    /// <paramref name="group"/>, and once unlocked a tap runs <paramref name="onClick"/>.
+    /// </summary>
+    protected async void Init<TData>(
+        int id,
+        Sprite? previewSprite,
+        Action onClick,
+        Task<TData?> data,
+        Func<TData, (Observable<int> Selected, bool Unlocked)> stored,
+        CompositeDisposable group
+    )
+        where TData : class
+    {
+        Id = id;
+        if (await data is not { } progress)
+            return;
+        var (selected, unlocked) = stored(progress);
+        Bind(previewSprite, onClick, selected, unlocked, group);
+    }
+
+    /// <summary>
     /// Shows the skin and follows the selection and the lock into <paramref name="group"/>; once
     /// unlocked, a tap runs <paramref name="onClick"/>.
     /// </summary>

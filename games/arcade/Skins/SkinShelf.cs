@@ -106,19 +106,42 @@ public sealed class SkinShelf<TCell>
     }
 
     /// <summary>
-    /// After a purchase: while other skins of the page stay locked, the buttons rest during the
-    /// draw and close wakes again; then <paramref name="unlocked"/>.
-    /// The last skin of a page unlocks at once.
+    /// The offer of the shown page from its skins and <paramref name="price"/>, the price of a
+    /// page with so many skins unlocked (none for a page without a price table).
     /// </summary>
-    public IEnumerator Bought(
-        bool pageStillLocked,
+    public void ShowOffer<TItem>(
+        IReadOnlyList<IEnumerable<TItem>> pages,
+        Func<int, int, int?> price,
+        Button? buy,
+        Button? ad,
+        Text? priceText,
+        int money
+    )
+        where TItem : ISkinItem
+    {
+        int page = CurrentPage;
+        if (page >= pages.Count || price(page, SkinPages.UnlockedCount(pages[page])) is not { } cost)
+            return;
+        ShowOffer(buy, ad, priceText, pages[page].Any(skin => !skin.IsUnlocked), cost, money);
+    }
+
+    /// <summary>
+    /// After a purchase: while other skins of the shown page stay locked, the buttons rest during
+    /// the draw and close wakes again; then <paramref name="unlocked"/>. The last skin of a page
+    /// unlocks at once.
+    /// </summary>
+    public IEnumerator Bought<TItem>(
+        IReadOnlyList<IEnumerable<TItem>> pages,
         Button? buy,
         Button? close,
         Func<float, float> speed,
         Action unlocked
     )
+        where TItem : ISkinItem
     {
-        if (pageStillLocked && CurrentPage < Cells.Count)
+        int page = CurrentPage;
+        bool pageStillLocked = page < pages.Count && pages[page].Any(skin => !skin.IsUnlocked);
+        if (pageStillLocked && page < Cells.Count)
         {
             if (buy is not null)
                 buy.Interactable = false;
@@ -127,7 +150,7 @@ public sealed class SkinShelf<TCell>
             // The page holds still while its cells light.
             bool scrolls = _scroll.Horizontal;
             _scroll.Horizontal = false;
-            var locked = Cells[CurrentPage].Where(c => !c.IsUnlocked.Value).ToList();
+            var locked = Cells[page].Where(c => !c.IsUnlocked.Value).ToList();
             foreach (var (index, seconds) in SkinDraw.Steps(locked.Count, speed))
             {
                 locked[index].SetRandomBorder(seconds);

@@ -134,18 +134,13 @@ public sealed class UICollection : UIWindowX
     {
         if (_collection is null || _shelf is null || _config is null || _data is null)
             return;
-        int page = CurrentPage;
-        if (page >= _collection.Items.Count || page >= _config.CollectionPages.Count)
-            return;
-        var skins = _collection.Items[page];
-        int price = _config.CollectionPages[page].GetSkinItemPrice(SkinPages.UnlockedCount(skins));
-        bool hasLocked = skins.Any(skin => !skin.IsUnlocked);
-        SkinShelf<UICollectionItem>.ShowOffer(
+        var pages = _config.CollectionPages;
+        _shelf.ShowOffer(
+            _collection.Items,
+            (page, unlocked) => page < pages.Count ? pages[page].GetSkinItemPrice(unlocked) : null,
             buyButton,
             null,
             priceText,
-            hasLocked,
-            price,
             _data.Money.Value
         );
         adButton?.SceneObject.SetActive(false);
@@ -154,11 +149,9 @@ public sealed class UICollection : UIWindowX
     private void OnItemBought(CollectionItem skin)
     {
         var collection = _collection!;
-        int page = CurrentPage;
-        bool stillLocked = page < collection.Items.Count && collection.Items[page].Any(s => !s.IsUnlocked);
         StartRoutine(
             _shelf!.Bought(
-                stillLocked,
+                collection.Items,
                 buyButton,
                 closeButton,
                 winAnimationSpeedCurve.Evaluate,

@@ -17,21 +17,19 @@ public sealed class UICollectionItem : SkinCell
     protected override void OnLifecycleDisable() => _disposables.Clear();
 
     /// <summary>Shows the skin, follows the stored selection and lock, and once unlocked selects on a tap.</summary>
-    public async void Init(int id, Sprite? previewSprite, Action onClick)
-    {
-        Id = id;
-        var data = await App.Common.ResolveWhileAlive<CData>(this);
-        if (data is null)
-            return;
-        var stored = data.SkinItemsData.Value;
-        Bind(
+    public void Init(int id, Sprite? previewSprite, Action onClick) =>
+        Init(
+            id,
             previewSprite,
             onClick,
-            data.SelectedSkinId,
-            id < stored.Count && stored[id].IsUnlocked,
+            App.Common.ResolveWhileAlive<CData>(this),
+            data =>
+            {
+                var list = data.SkinItemsData.Value;
+                return (data.SelectedSkinId, id < list.Count && list[id].IsUnlocked);
+            },
             _disposables
         );
-    }
 
     protected override void SetBorderColour(Color colour)
     {

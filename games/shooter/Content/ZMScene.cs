@@ -3,6 +3,7 @@ using Kestrune.Common.Modules.Vibrations;
 using Vorlane7.Template.Infos;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark.Components;
+using Vorlane7.Zestmark.Gui;
 using Vorlane7.Zestmark.Systems;
 
 namespace Vorlane7.Zestmark.Content;
@@ -10,7 +11,7 @@ namespace Vorlane7.Zestmark.Content;
 /// <summary>
 /// The paint shooter's scene: the application object with its managers and its own vibration
 /// module (the shared container is emptied whenever a mini-game leaves), the shared pool, the
-/// game camera in the hero's eyes, and the systems root that play switches on, with the
+/// game camera in the hero's eyes, the screens, and the systems root that play switches on, with the
 /// spawning system first so that the hero exists before the others look for him.
 /// </summary>
 public static class ZMScene
@@ -55,6 +56,8 @@ public static class ZMScene
         var managers = ZMManagers.Build(root, templates ?? Templates());
         managers.Config.coreConfig!.headShotPower = HeadShotPower;
         root.SetActive(true);
+        // The screens' pool sets each screen up as it is made, so it is built under the live root.
+        ZMScreens.Build(root);
         return root;
     }
 

@@ -18,10 +18,20 @@ internal static class WindowChecks
         int h,
         bool needsControls = true,
         Func<SceneObject, bool>? inSight = null
+    ) => KeepsItsPartsApart(window.SceneObject, w, h, needsControls, inSight);
+
+    /// <summary>The same for the screen or window under <paramref name="root"/>.</summary>
+    public static void KeepsItsPartsApart(
+        SceneObject root,
+        int w,
+        int h,
+        bool needsControls = true,
+        Func<SceneObject, bool>? inSight = null
     )
     {
+        var window = root;
         var controls = window
-            .SceneObject.GetComponentsInChildren<Selectable>()
+            .GetComponentsInChildren<Selectable>()
             .Where(s => s.SceneObject.ActiveInHierarchy && (inSight?.Invoke(s.SceneObject) ?? true))
             .Select(s => (s.SceneObject.Name, Box: s.SceneObject.RectTransform!.WorldRect))
             .ToList();
@@ -38,7 +48,7 @@ internal static class WindowChecks
                 controls[i].Box.Overlaps(controls[j].Box),
                 $"{controls[i].Name} and {controls[j].Name} overlap"
             );
-        foreach (var text in window.SceneObject.GetComponentsInChildren<Text>())
+        foreach (var text in window.GetComponentsInChildren<Text>())
         {
             if (!text.SceneObject.ActiveInHierarchy || text.Value.Length == 0)
                 continue;

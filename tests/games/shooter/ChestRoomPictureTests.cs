@@ -15,7 +15,7 @@ public sealed class ChestRoomPictureTests
     {
         if (WindowTest.NoDisplay())
             return;
-        using var bed = new ShooterScreens(
+        using var bed = new ShooterScreenBed(
             new[] { ZMChestRoom.Screen() },
             stored: s => s.SetInt("Money", 1250)
         );

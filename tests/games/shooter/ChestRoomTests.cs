@@ -13,12 +13,12 @@ public sealed class ChestRoomTests
     /// <summary>The chest room opened in the shooter's scene with some money and every skin but the first locked.</summary>
     private sealed class Room : IDisposable
     {
-        public readonly ShooterScreens Bed;
+        public readonly ShooterScreenBed Bed;
         public readonly ChestsScreen Screen;
 
         public Room(Action<ChestsConfig>? chests = null, bool allSkinsUnlocked = false)
         {
-            Bed = new ShooterScreens(
+            Bed = new ShooterScreenBed(
                 new[] { ZMChestRoom.Screen() },
                 stored: s => s.SetInt("Money", 100),
                 configure: config => chests?.Invoke(config.chestsConfig!)

@@ -63,7 +63,7 @@ public sealed class LoadingScreenTests
         }
 
         public void AddInterface() =>
-            Fade = ShooterScreens.BuildInterface(Array.Empty<global::Glowdeck.Engine.Template>()).Fade;
+            Fade = ShooterScreenBed.BuildInterface(Array.Empty<global::Glowdeck.Engine.Template>()).Fade;
 
         public LoadingScreen? Screen =>
             Engine

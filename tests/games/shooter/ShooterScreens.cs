@@ -1,103 +1,92 @@
+using System.Numerics;
 using Glowdeck.Engine;
+using Kestrune.Common;
 using R3;
 using Vorlane7.Gui;
 using Vorlane7.Gui.Canvases;
 using Vorlane7.Zestmark.Managers;
 using Xunit;
+using AllModules = Kestrune.Common.Modules.Modules;
 
 namespace Glowdeck.Tests.Games.Shooter;
 
 /// <summary>
-/// The shooter's managers with the screen manager over them: the static canvas with its fade
-/// layer, the pool "GuiPool" with the given screen templates, and a sound contract's clicks and
-/// sounds recorded. Screens are opened as a caller of the manager would and played by pointer.
+/// The shooter's scene as it ships, with its screens: a screen is shown as its opener would show
+/// it, and played by taps on its controls. Clicks of the scene's sound and the level commands
+/// are counted.
 /// </summary>
 internal sealed class ShooterScreens : IDisposable
 {
-    public readonly ShooterStage Stage;
-    public readonly GuiManager Manager;
-    public readonly List<SoundType> Sounds = new();
+    public readonly ShooterArena Arena;
+    public int Clicks;
+    public int Starts;
+    public int Restarts;
+    public int NextLevels;
 
-    public ShooterScreens(
-        IEnumerable<global::Glowdeck.Engine.Template> templates,
-        Action<SettingsStore>? stored = null,
-        Action<MConfig>? configure = null
-    )
+    public ShooterScreens(int level = 0, int money = 0, Action<SettingsStore>? stored = null)
     {
-        Stage = new ShooterStage(stored: stored, configure: configure);
-        Manager = BuildInterface(templates).Manager;
-        Vorlane7.Zestmark.App.Common.Resolve<CSound>()!.PlaySound.Subscribe(Sounds.Add);
-        Frames(2);
+        Arena = new ShooterArena(
+            levelNumber: level,
+            stored: s =>
+            {
+                s.SetInt("Money", money);
+                stored?.Invoke(s);
+            }
+        );
+        var common = Vorlane7.Zestmark.App.Common;
+        common.Resolve<CSound>()!.PlaySound.Subscribe(t => Clicks += t == SoundType.ButtonClick ? 1 : 0);
+        Game.StartGameplay.Subscribe(_ => Starts++);
+        Game.RestartLevel.Subscribe(_ => Restarts++);
+        Game.LoadNextLevel.Subscribe(_ => NextLevels++);
+        Frames(20);
     }
 
-    /// <summary>The screen manager of a scene, with its canvas, fade layer and pool of screens.</summary>
-    public static (GuiManager Manager, CanvasGroup Fade) BuildInterface(
-        IEnumerable<global::Glowdeck.Engine.Template> templates
-    )
+    public GameEngine Engine => Arena.Engine;
+    public CGame Game => Arena.Game;
+    public CData Data => Arena.Data;
+    public CCollection Collection => Vorlane7.Zestmark.App.Common.Resolve<CCollection>()!;
+    public CConfig Config => Vorlane7.Zestmark.App.Common.Resolve<CConfig>()!;
+    public IGuiManager Manager => AllModules.All.Resolve<CGUI>()!.GuiManager.Value!;
+
+    public T Show<T>(DisplayMode mode = DisplayMode.Screen)
+        where T : GuiControllerBase
     {
-        var canvas = new SceneObject("StaticCanvas", rect: true);
-        canvas.AddComponent<Canvas>().SortingOrder = 10;
-        canvas.AddComponent<CanvasGroup>();
-        var fade = new SceneObject("Fade", canvas.Transform, rect: true);
-        fade.RectTransform!.Stretch();
-        fade.AddComponent<Image>().Color = Color.Black;
-        var fadeGroup = fade.AddComponent<CanvasGroup>();
-        fadeGroup.Alpha = 0;
-        fadeGroup.BlocksPointer = false;
-        var statics = canvas.AddComponent<StaticCanvas>();
-        statics.fadeCanvasGroup = fadeGroup;
-
-        var poolObject = new SceneObject(GuiFactory.PoolName);
-        var pool = poolObject.AddComponent<ObjectPool>();
-        pool.PoolName = GuiFactory.PoolName;
-        var list = poolObject.AddComponent<GuiPoolTemplates>();
-        list.templates.Add(ModalTemplate.Create());
-        foreach (var template in templates)
-        {
-            list.templates.Add(template);
-            pool.Prewarm(template, 1, active: true);
-        }
-        var managerObject = new SceneObject("Gui");
-        managerObject.SetActive(false);
-        var manager = managerObject.AddComponent<GuiManager>();
-        manager._staticCanvas = statics;
-        managerObject.SetActive(true);
-        return (manager, fadeGroup);
-    }
-
-    public GameEngine Engine => Stage.Engine;
-    public CData Data => Stage.Data;
-
-    public T Show<T>()
-        where T : GuiController
-    {
-        var screen = Manager.Show<T>(DisplayMode.Screen)!;
-        Frames(30);
+        var screen = Manager.Show<T>(mode)!;
+        Assert.NotNull(screen);
+        Frames(40);
         return screen;
     }
 
-    public void Frames(int count) => Stage.Frames(count);
+    public T? Shown<T>()
+        where T : GuiControllerBase => Manager.TryGet<T>();
 
-    public void Seconds(float seconds) => Engine.RunUntil(() => false, seconds);
+    /// <summary>Where every screen is shown.</summary>
+    public SceneObject Canvas => StaticCanvas.Instance!.SceneObject;
 
-    /// <summary>The one control of that name the player can see.</summary>
     public Selectable Control(string name) =>
         Assert.Single(
-            Manager.SceneObject.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<Selectable>()),
+            Canvas.GetComponentsInChildren<Selectable>(),
             s => s.SceneObject.Name == name && s.SceneObject.ActiveInHierarchy
         );
 
-    /// <summary>Taps the middle of an object, as a finger would.</summary>
-    public void Tap(SceneObject target)
+    public bool Has(string name) =>
+        Canvas
+            .GetComponentsInChildren<Selectable>()
+            .Any(s => s.SceneObject.Name == name && s.SceneObject.ActiveInHierarchy);
+
+    public void Tap(string name, int frames = 40) =>
+        Tap(Control(name).SceneObject.RectTransform!.WorldRect.Center, frames);
+
+    public void Tap(Vector2 at, int frames = 40)
     {
-        var at = target.RectTransform!.WorldRect.Center;
         Engine.Pointer.QueueDown(at);
-        Frames(1);
         Engine.Pointer.QueueUp(at);
-        Frames(2);
+        Frames(frames);
     }
 
-    public void Tap(string name) => Tap(Control(name).SceneObject);
+    public void Frames(int count) => Arena.Frames(count);
 
-    public void Dispose() => Stage.Dispose();
+    public void Seconds(float seconds) => Engine.RunUntil(() => false, seconds);
+
+    public void Dispose() => Arena.Dispose();
 }
