@@ -14,6 +14,9 @@ public static class RewardFlightLook
     private const float IconSize = 96;
     private const int Coins = 14;
 
+    // Above every screen of the game, so that the card and its counter show over a running game.
+    private const int StageOrder = 1000;
+
     // Where the card's amount sits in the flight layer, which is centred on the screen.
     private static readonly Vector2 AmountOnCard = new(0, 0);
 
@@ -51,7 +54,7 @@ public static class RewardFlightLook
         var flights = new SceneObject("Rewards", rect: true);
         flights.RectTransform!.Stretch();
 
-        var root = CanvasRoot("RewardFlight", 40, Backdrop(), counter, card, flights);
+        var root = CanvasRoot("RewardFlight", StageOrder, Backdrop(), counter, card, flights);
         var animator = root.AddComponent<RewardAnimator>();
         animator.ignoreTimeScale = true;
         animator.rewardNumber = Coins;

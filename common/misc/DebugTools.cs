@@ -5,8 +5,8 @@ namespace Kestrune.Common.Misc
 {
     /// <summary>
     /// The developer overlay: shows the console and the frame-rate display as configured, and
-    /// signals every exception, by its crash image or else by opening the console. Outside a
-    /// developer build it removes itself unless forced on.
+    /// signals every exception, by its crash image or else by opening the console. Unless forced
+    /// on, it switches its own object off, so a scene may carry it in every build.
     /// </summary>
     public sealed class DebugTools : Component
     {

@@ -1,11 +1,13 @@
 namespace Glowdeck.Engine;
 
+/// <summary>The kinds of log line, numbered from the most to the least severe, exceptions last.</summary>
 public enum LogKind
 {
-    Info,
-    Warning,
-    Error,
-    Exception,
+    Error = 0,
+    Assert = 1,
+    Warning = 2,
+    Info = 3,
+    Exception = 4,
 }
 
 /// <summary>
@@ -31,6 +33,9 @@ public sealed class Log
     public void Warning(string message) => Write(LogKind.Warning, message, "");
 
     public void Error(string message) => Write(LogKind.Error, message, Environment.StackTrace);
+
+    /// <summary>Reports a broken assumption of the code: an error in all but its kind.</summary>
+    public void Assert(string message) => Write(LogKind.Assert, message, Environment.StackTrace);
 
     /// <summary>Reports an exception that escaped game code; the frame goes on.</summary>
     public void Exception(Exception e, string? where = null)

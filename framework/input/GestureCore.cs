@@ -28,7 +28,7 @@ public sealed class GestureCore
         _verticalSwipesCount;
     private float _swipeStartPositionX,
         _swipeStartPositionY;
-    private SwipeDirection _swipeHorizontalDirection,
+    private MInput.SwipeDirection _swipeHorizontalDirection,
         _swipeVerticalDirection;
     private Vector2 _pointerPositionTimeAgo,
         _currentPointerPosition;
@@ -262,32 +262,32 @@ public sealed class GestureCore
     private void RestartHorizontal()
     {
         _horizontalSwipesCount = 0;
-        _swipeHorizontalDirection = SwipeDirection.None;
+        _swipeHorizontalDirection = MInput.SwipeDirection.None;
         _swipeStartPositionX = _currentPointerPosition.X;
     }
 
     private void RestartVertical()
     {
         _verticalSwipesCount = 0;
-        _swipeVerticalDirection = SwipeDirection.None;
+        _swipeVerticalDirection = MInput.SwipeDirection.None;
         _swipeStartPositionY = _currentPointerPosition.Y;
     }
 
     private void TrackDirection(Vector2 p, Vector2 delta)
     {
         if (
-            p.X > _previousDragX && _swipeHorizontalDirection != SwipeDirection.Right
-            || p.X < _previousDragX && _swipeHorizontalDirection != SwipeDirection.Left
+            p.X > _previousDragX && _swipeHorizontalDirection != MInput.SwipeDirection.Right
+            || p.X < _previousDragX && _swipeHorizontalDirection != MInput.SwipeDirection.Left
         )
             RestartHorizontal();
-        _swipeHorizontalDirection = delta.X > 0 ? SwipeDirection.Right : SwipeDirection.Left;
+        _swipeHorizontalDirection = delta.X > 0 ? MInput.SwipeDirection.Right : MInput.SwipeDirection.Left;
         _previousDragX = p.X;
         if (
-            p.Y > _previousDragY && _swipeVerticalDirection != SwipeDirection.Up
-            || p.Y < _previousDragY && _swipeVerticalDirection != SwipeDirection.Down
+            p.Y > _previousDragY && _swipeVerticalDirection != MInput.SwipeDirection.Up
+            || p.Y < _previousDragY && _swipeVerticalDirection != MInput.SwipeDirection.Down
         )
             RestartVertical();
-        _swipeVerticalDirection = delta.Y > 0 ? SwipeDirection.Up : SwipeDirection.Down;
+        _swipeVerticalDirection = delta.Y > 0 ? MInput.SwipeDirection.Up : MInput.SwipeDirection.Down;
         _previousDragY = p.Y;
     }
 

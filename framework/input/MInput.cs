@@ -13,6 +13,16 @@ namespace Tesselkit.Modules.Input;
 /// </summary>
 public sealed class MInput : Manager<MInput>, IGestureFeed
 {
+    /// <summary>The direction in which the pointer last moved on an axis.</summary>
+    public enum SwipeDirection
+    {
+        None = 0,
+        Right = 1,
+        Left = 2,
+        Up = 3,
+        Down = 4,
+    }
+
     private readonly GestureStreams _streams = new();
     private readonly GestureCore _gestures;
 

@@ -49,6 +49,7 @@ public static class ConsoleTemplate
     public static readonly Template<DeviceLogUI> MessageLine = Line("MessageLine", WidgetStyle.BodyColour);
     public static readonly Template<DeviceLogUI> WarningLine = Line("WarningLine", Palette.Gold);
     public static readonly Template<DeviceLogUI> ErrorLine = Line("ErrorLine", Palette.Red);
+    public static readonly Template<DeviceLogUI> AssertLine = Line("AssertLine", Palette.Violet);
     public static readonly Template<DeviceLogUI> ExceptionLine = Line("ExceptionLine", Palette.Pink);
     public static readonly Template<DeviceLogUI> StackTraceLine = Line(
         "StackTraceLine",
@@ -84,6 +85,7 @@ public static class ConsoleTemplate
         console.logTemplate = MessageLine;
         console.warningLogTemplate = WarningLine;
         console.errorLogTemplate = ErrorLine;
+        console.assertLogTemplate = AssertLine;
         console.exceptionLogTemplate = ExceptionLine;
         console.exceptionStackTraceTemplate = StackTraceLine;
         panel.SetActive(false);

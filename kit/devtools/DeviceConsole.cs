@@ -23,6 +23,7 @@ public sealed class DeviceConsole : Component
     public Template<DeviceLogUI>? logTemplate;
     public Template<DeviceLogUI>? warningLogTemplate;
     public Template<DeviceLogUI>? errorLogTemplate;
+    public Template<DeviceLogUI>? assertLogTemplate;
     public Template<DeviceLogUI>? exceptionLogTemplate;
     public Template<DeviceLogUI>? exceptionStackTraceTemplate;
 
@@ -167,6 +168,7 @@ public sealed class DeviceConsole : Component
         var template = log.type switch
         {
             LogKind.Error => errorLogTemplate,
+            LogKind.Assert => assertLogTemplate,
             LogKind.Warning => warningLogTemplate,
             LogKind.Exception => exceptionLogTemplate,
             _ => logTemplate,

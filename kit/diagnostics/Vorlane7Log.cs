@@ -105,6 +105,7 @@ public sealed class Vorlane7Log : Component
         kind switch
         {
             LogKind.Error => LogType.Error,
+            LogKind.Assert => LogType.Assert,
             LogKind.Warning => LogType.Warning,
             LogKind.Exception => LogType.Exception,
             _ => LogType.Log,

@@ -19,6 +19,19 @@ public sealed class MInput : Component, IGestureFeed
         BothXY = 2,
     }
 
+    /// <summary>
+    /// The direction in which the pointer last moved on an axis. The gesture logic is shared with
+    /// the framework's gesture manager, so the values are that manager's.
+    /// </summary>
+    public enum SwipeDirection
+    {
+        None = (int)Tesselkit.Modules.Input.MInput.SwipeDirection.None,
+        Right = (int)Tesselkit.Modules.Input.MInput.SwipeDirection.Right,
+        Left = (int)Tesselkit.Modules.Input.MInput.SwipeDirection.Left,
+        Up = (int)Tesselkit.Modules.Input.MInput.SwipeDirection.Up,
+        Down = (int)Tesselkit.Modules.Input.MInput.SwipeDirection.Down,
+    }
+
     private CInput? _contract;
     private GestureCore? _gestures;
 

@@ -243,6 +243,7 @@ public sealed class DeviceConsoleTests
 
         GameLog.Warning("w");
         GameLog.Error("e");
+        engine.Log.Assert("a");
         string trace = "";
         try
         {
@@ -257,9 +258,10 @@ public sealed class DeviceConsoleTests
         var lines = console.logs.Skip(1).Select(l => (l.SceneObject.Name, l.Value)).ToList();
         Assert.Equal(("WarningLine", "w"), lines[0]);
         Assert.Equal(("ErrorLine", "e"), lines[1]);
-        Assert.Equal(("ExceptionLine", "InvalidOperationException: boom"), lines[2]);
+        Assert.Equal(("AssertLine", "a"), lines[2]);
+        Assert.Equal(("ExceptionLine", "InvalidOperationException: boom"), lines[3]);
         // The whole trace, to its last character.
-        Assert.Equal(("StackTraceLine", trace), lines[3]);
+        Assert.Equal(("StackTraceLine", trace), lines[4]);
     }
 
     [Fact]

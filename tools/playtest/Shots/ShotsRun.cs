@@ -1,10 +1,14 @@
 using Glowdeck.App;
 using Glowdeck.Desktop;
+using Glowdeck.Engine;
 using Glowdeck.Playtest.Bots;
 using Glowdeck.Playtest.Bots.Games;
 using Glowdeck.Playtest.Bots.Lobby;
 using Glowdeck.Playtest.Cli;
 using Glowdeck.Playtest.Session;
+using Kestrune.Common.FX;
+using Vorlane7.DevTools;
+using Vorlane7.Gui.Looks;
 
 namespace Glowdeck.Playtest.Shots;
 
@@ -83,6 +87,7 @@ public sealed class ShotsRun
         Save("lobby", settle: true);
         Visit("settings", LobbyScreen.Settings, LobbyScreen.Settings);
         Visit("shop", LobbyScreen.Shop, "CLOSE");
+        Library();
 
         var pictured = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         bool roundEnd = false;
@@ -135,6 +140,40 @@ public sealed class ShotsRun
         Save(name, settle: true);
         _session.Pointer.TapElement(close);
         Reach("the lobby again", () => LobbyScreen.IsAtMenu(_session), play: false);
+    }
+
+    /// <summary>
+    /// The library's toasts, tabs, list, console and reward flight, which no screen of the game
+    /// shows yet: each is put over the lobby, left to play for a moment, pictured and taken away.
+    /// </summary>
+    private void Library()
+    {
+        Showcase("toasts", KitShowcase.Toasts);
+        Showcase("tabs", KitShowcase.Tabs);
+        Showcase("carousel", KitShowcase.Carousel);
+        Showcase("console", ConsoleWithLines);
+        // Caught in mid-flight: the first coins are on their way up to the counter.
+        Showcase("reward-flight", RewardFlightLook.Showcase, seconds: 1.4);
+    }
+
+    private static SceneObject ConsoleWithLines()
+    {
+        var console = ConsoleTemplate.Open();
+        GameLog.Info("[ConfigManager]: CoreConfig loaded");
+        GameLog.Warning("There is no config data for #id = 4# vibration.");
+        DebugCommands.Instance.ExecuteCommand(new() { "help" });
+        return console.SceneObject;
+    }
+
+    private void Showcase(string name, Func<SceneObject> build, double seconds = 1)
+    {
+        var root = build();
+        double until = _session.Seconds + seconds;
+        while (_session.Seconds < until)
+            _session.Step();
+        Save(name, settle: false);
+        SceneObject.Destroy(root);
+        _session.Step();
     }
 
     private bool RoundEndShown() =>
