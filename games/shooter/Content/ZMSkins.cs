@@ -1,5 +1,6 @@
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Skins;
 using Vorlane7.Zestmark.Configs;
 
 namespace Vorlane7.Zestmark.Content;
@@ -63,23 +64,9 @@ public static class ZMSkins
         new("Leopard", Color.Hex("#E8A33D"), Brown, Pattern.Spots),
     };
 
-    /// <summary>Each purchase on a page costs the next price; the last repeats.</summary>
-    public static readonly int[] BasicPrices = { 300, 500, 800, 1200, 1600, 2000, 2500, 3000 };
-    public static readonly int[] SpecialPrices =
-    {
-        4000,
-        5000,
-        6000,
-        7500,
-        9000,
-        10_500,
-        12_000,
-        14_000,
-        16_000,
-    };
-
-    /// <summary>The rarest looks come up half as often in a draw.</summary>
-    private static readonly HashSet<string> Rare = new() { "Galaxy", "Gold", "Rainbow" };
+    /// <summary>Each purchase on a page costs the next price; the last repeats. The runner prices its skins alike.</summary>
+    public static readonly int[] BasicPrices = SkinTable.BasicPrices;
+    public static readonly int[] SpecialPrices = SkinTable.SpecialPrices;
 
     public static List<CollectionConfig> Pages() =>
         new() { Page(Basics, BasicPrices), Page(Specials, SpecialPrices) };
@@ -91,7 +78,7 @@ public static class ZMSkins
         new()
         {
             preview = Preview(theme),
-            weight = Rare.Contains(theme.Name) ? 5 : 10,
+            weight = SkinTable.Weight(theme.Name),
             paintColor = theme.Paint,
             bulletMaterial = Paint(theme, $"zm bullet {theme.Name}", glow: 0.35f),
             enemyMaterial = Splatter(theme),
