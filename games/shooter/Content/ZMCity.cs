@@ -113,10 +113,11 @@ public static class ZMCity
     /// </summary>
     private static void Skyline(Transform city, MeshBuilder windows, Vector3 centre, GameRandom random)
     {
-        var towers = new MeshBuilder();
+        var sectors = Sectors();
         const int count = 34;
         for (int i = 0; i < count; i++)
         {
+            var towers = sectors[i * SectorCount / count];
             float angle = (i + random.Range(-0.35f, 0.35f)) / count * MathF.Tau;
             float radius = SkylineRadius + random.Range(-10f, 12f);
             var turn = Matrix4x4.CreateRotationY(angle);
@@ -159,9 +160,7 @@ public static class ZMCity
                     tint
                 );
         }
-        var skyline = new SceneObject("Skyline", city).AddComponent<MeshRenderer>();
-        skyline.Set(towers.ToMesh("zm skyline"), ZMLook.Lit("zm skyline", SkylineTint[0], 0));
-        ZMColors.Recolour(skyline, SkylineTint);
+        Emit(city, "Skyline", sectors, ZMLook.Lit("zm skyline", SkylineTint[0], 0), SkylineTint);
     }
 
     private static void Block(
@@ -181,10 +180,11 @@ public static class ZMCity
     /// <summary>Puffy clouds high over the skyline: a row of round puffs on a flat base each.</summary>
     private static void Clouds(Transform city, Vector3 centre, GameRandom random)
     {
-        var puffs = new MeshBuilder();
+        var sectors = Sectors();
         const int count = 18;
         for (int i = 0; i < count; i++)
         {
+            var puffs = sectors[i * SectorCount / count];
             float angle = (i + random.Range(-0.3f, 0.3f)) / count * MathF.Tau;
             float radius = CloudRadius + random.Range(-20f, 20f);
             var turn = Matrix4x4.CreateRotationY(angle + MathF.PI / 2);
@@ -217,8 +217,31 @@ public static class ZMCity
                 Color.White
             );
         }
-        var clouds = new SceneObject("Clouds", city).AddComponent<MeshRenderer>();
-        clouds.Set(puffs.ToMesh("zm clouds"), ZMLook.Glow("zm clouds", CloudTint[0]));
-        ZMColors.Recolour(clouds, CloudTint);
+        Emit(city, "Clouds", sectors, ZMLook.Glow("zm clouds", CloudTint[0]), CloudTint);
+    }
+
+    /// <summary>
+    /// The far rings are cut into slices round the level, each its own mesh, so that only the
+    /// slices before the camera are drawn.
+    /// </summary>
+    private const int SectorCount = 12;
+
+    private static MeshBuilder[] Sectors() =>
+        Enumerable.Range(0, SectorCount).Select(_ => new MeshBuilder()).ToArray();
+
+    private static void Emit(
+        Transform city,
+        string name,
+        MeshBuilder[] sectors,
+        Material material,
+        Color[] tints
+    )
+    {
+        for (int i = 0; i < sectors.Length; i++)
+        {
+            var part = new SceneObject($"{name} {i}", city).AddComponent<MeshRenderer>();
+            part.Set(sectors[i].ToMesh($"zm {name.ToLowerInvariant()} {i}"), material);
+            ZMColors.Recolour(part, tints);
+        }
     }
 }
