@@ -87,6 +87,30 @@ public sealed class ShippedGameTests
         }
     }
 
+    [Fact]
+    public void Shots_pictures_each_listed_screen_with_its_control_up_and_the_round_still_ends()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        string folder = Directory.CreateTempSubdirectory("glowdeck-shots-").FullName;
+        try
+        {
+            var result = ShotsRun.Run(new ShotsCommand(folder));
+
+            Assert.Empty(result.Missing);
+            Assert.Equal(0, result.Errors);
+            var saved = result.Saved.Select(Path.GetFileNameWithoutExtension).ToHashSet();
+            Assert.All(OpenedScreens.All, screen => Assert.Contains(screen.Name, saved));
+            // The games after the runner are pictured only once its held round has played on to its end.
+            Assert.Contains("binvora", saved);
+            Assert.Contains("zestmark", saved);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static (int Width, int Height) PngSize(string path)
     {
         var header = File.ReadAllBytes(path).AsSpan(0, 24);

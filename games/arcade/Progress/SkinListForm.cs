@@ -81,4 +81,21 @@ public static class SkinListForm
         unlock(list[id]);
         GameEngine.Current.Store.SetString(Key, Write(list.Select(isUnlocked)));
     }
+
+    /// <summary>Every skin locked but the first, in the stored form: a new player's list.</summary>
+    public static string Default(int skinCount) =>
+        Write(Enumerable.Range(0, skinCount).Select(id => id == 0));
+
+    /// <summary>
+    /// The list stored under <paramref name="key"/>, repaired to the game's skins (see
+    /// <see cref="Fit"/>); a new player's list where the key is absent or unreadable.
+    /// </summary>
+    public static List<bool> Load(SettingsStore store, string key, int skinCount)
+    {
+        var stored = store.HasKey(key) ? Read(store.GetString(key)) : null;
+        return Fit(stored ?? Read(Default(skinCount)), skinCount);
+    }
+
+    /// <summary>The stored selection; an id the game lacks (the other game's, or a damaged one) selects skin 0.</summary>
+    public static int Selected(int stored, int skinCount) => stored >= 0 && stored < skinCount ? stored : 0;
 }

@@ -68,4 +68,29 @@ public static class SkinPages
         item.IsUnlocked = true;
         return item;
     }
+
+    /// <summary>
+    /// The collection's purchase on a page: a page outside the lists sells nothing; a skin sold is
+    /// stored together with its payment (<paramref name="storeUnlock"/>) before the collection
+    /// hears of it (<paramref name="bought"/>), so that quitting during the draw never takes the
+    /// money without the skin.
+    /// </summary>
+    public static void BuyOnPage<TItem>(
+        IReadOnlyList<IEnumerable<TItem>> pages,
+        int page,
+        int pagesPriced,
+        Func<int, int> price,
+        ReactiveProperty<int> money,
+        ReactiveCommand<TItem> storeUnlock,
+        ReactiveCommand<TItem> bought
+    )
+        where TItem : class, ISkinItem
+    {
+        if (page < 0 || page >= pages.Count || page >= pagesPriced)
+            return;
+        if (Buy(pages[page], price(page), money) is not { } item)
+            return;
+        storeUnlock.Execute(item);
+        bought.Execute(item);
+    }
 }

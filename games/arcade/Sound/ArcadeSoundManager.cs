@@ -24,6 +24,27 @@ public abstract class ArcadeSoundManager<TContract, TType> : Component
     private SoundSources? _sources;
     private readonly CompositeDisposable _lifetimeDisposables = new();
 
+    /// <summary>
+    /// A manager of the game's kind under the parent, with its three sources beneath it, so that
+    /// they fall silent when the scene leaves; <paramref name="configure"/> gives it its clips.
+    /// </summary>
+    public static TManager Build<TManager>(Transform? parent, Action<TManager> configure)
+        where TManager : ArcadeSoundManager<TContract, TType>, new()
+    {
+        var root = new SceneObject("Sound", parent);
+        root.SetActive(false);
+        var manager = root.AddComponent<TManager>();
+        configure(manager);
+        manager.musicSource = Source("Music", root.Transform);
+        manager.soundSource = Source("Sounds", root.Transform);
+        manager.loopedSoundSource = Source("Looped", root.Transform);
+        root.SetActive(true);
+        return manager;
+    }
+
+    private static AudioSource Source(string name, Transform parent) =>
+        new SceneObject(name, parent).AddComponent<AudioSource>();
+
     /// <summary>The game's container of contracts, where the sound contract is registered.</summary>
     protected abstract Container Common { get; }
 

@@ -1,5 +1,6 @@
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Skins;
 using Vorlane7.Quiltrace.Configs;
 
 namespace Vorlane7.Quiltrace.Content;
@@ -46,23 +47,9 @@ public static class QTSkins
         new("Leopard", Palette.Gold, Brown, RollPattern.Spots, Brown),
     };
 
-    /// <summary>Each purchase on a page costs the next price; the last repeats.</summary>
-    public static readonly int[] BasicPrices = { 300, 500, 800, 1200, 1600, 2000, 2500, 3000 };
-    public static readonly int[] SpecialPrices =
-    {
-        4000,
-        5000,
-        6000,
-        7500,
-        9000,
-        10_500,
-        12_000,
-        14_000,
-        16_000,
-    };
-
-    /// <summary>The rarest looks come up half as often in a draw.</summary>
-    private static readonly HashSet<string> Rare = new() { "Galaxy", "Gold", "Rainbow" };
+    /// <summary>Each purchase on a page costs the next price; the last repeats. The shooter prices its skins alike.</summary>
+    public static readonly int[] BasicPrices = SkinTable.BasicPrices;
+    public static readonly int[] SpecialPrices = SkinTable.SpecialPrices;
 
     public static List<CollectionPageConfig> Pages() =>
         new() { Page(Basics, BasicPrices), Page(Specials, SpecialPrices) };
@@ -74,7 +61,7 @@ public static class QTSkins
                 .Select(theme => new SkinItemConfig
                 {
                     preview = QTSkinLooks.Preview(theme),
-                    weight = Rare.Contains(theme.Name) ? 5 : 10,
+                    weight = SkinTable.Weight(theme.Name),
                     playerTexture = QTSkinLooks.RollTexture(theme),
                     trailTexture = QTSkinLooks.TrailTexture(theme),
                 })

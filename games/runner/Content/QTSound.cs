@@ -48,19 +48,6 @@ public static class QTSound
     }
 
     /// <summary>The manager under the parent, so that its sources fall silent when the scene leaves.</summary>
-    public static MSound Build(Transform? parent = null, SoundConfig? config = null)
-    {
-        var root = new SceneObject("Sound", parent);
-        root.SetActive(false);
-        var manager = root.AddComponent<MSound>();
-        manager.settings = config ?? Config();
-        manager.musicSource = Source("Music", root.Transform);
-        manager.soundSource = Source("Sounds", root.Transform);
-        manager.loopedSoundSource = Source("Looped", root.Transform);
-        root.SetActive(true);
-        return manager;
-    }
-
-    private static AudioSource Source(string name, Transform parent) =>
-        new SceneObject(name, parent).AddComponent<AudioSource>();
+    public static MSound Build(Transform? parent = null, SoundConfig? config = null) =>
+        MSound.Build<MSound>(parent, manager => manager.settings = config ?? Config());
 }

@@ -54,14 +54,11 @@ public sealed partial class MData : Component
         data.VibrationEnabled.Value = Store.GetInt(PrefsNames.VIBRATION) != 0;
         data.SoundEnabled.Value = Store.GetInt(PrefsNames.SOUND) != 0;
 
-        var defaults = GetDefaultSkinItemsData();
-        var stored = Store.HasKey(PrefsNames.SKIN_ITEMS)
-            ? SkinListForm.Read(Store.GetString(PrefsNames.SKIN_ITEMS))
-            : null;
-        var flags = SkinListForm.Fit(stored ?? SkinListForm.Read(defaults), SkinCount);
-        data.SkinItemsData.Value = flags.Select(f => new SkinItemData { IsUnlocked = f }).ToList();
-        // The other arcade game stores its own id under the same key; one the runner lacks falls back on skin 0.
-        data.SelectedSkinId.Value = selected >= 0 && selected < SkinCount ? selected : 0;
+        data.SkinItemsData.Value = SkinListForm
+            .Load(Store, PrefsNames.SKIN_ITEMS, SkinCount)
+            .Select(f => new SkinItemData { IsUnlocked = f })
+            .ToList();
+        data.SelectedSkinId.Value = SkinListForm.Selected(selected, SkinCount);
 
         data.DynamicDifficultyCounter.Value = Store.GetInt(PrefsNames.DYNAMIC_DIFFICULTY);
         float damage = Store.GetFloat(PrefsNames.TIME_DAMAGE, core.timeDamage);
@@ -82,8 +79,7 @@ public sealed partial class MData : Component
     private int SkinCount => _config!.CollectionPages.Sum(page => page.skinItemConfigs.Count);
 
     /// <summary>Every skin locked but the first, in the stored form.</summary>
-    public string GetDefaultSkinItemsData() =>
-        SkinListForm.Write(Enumerable.Range(0, SkinCount).Select(id => id == 0));
+    public string GetDefaultSkinItemsData() => SkinListForm.Default(SkinCount);
 
     public async void BindDataSaving()
     {

@@ -6,10 +6,10 @@ using Kestrune.Common.Modules.UI;
 using R3;
 using Tesselkit.Core.Extensions;
 using Vorlane7.Arcade.Progress;
+using Vorlane7.Arcade.Scenes;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.UI;
-using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Quiltrace.Managers;
 
@@ -56,16 +56,8 @@ public sealed class MGame : Component
         life.Add(common.Register(contract));
         LoadLevel(false);
 
-        var games = await ShellManagers.ResolveAsync<MGames>();
-        if (games is null || !IsActiveAndEnabled)
-            return;
         // Once per visit: a restart inside the visit waits for the lobby's play button.
-        life.Add(
-            games
-                .GameShouldStart.Where(start => start)
-                .Take(1)
-                .Subscribe(_ => contract.StartGameplay.Execute(Unit.Default))
-        );
+        await ShellRotation.StartOnce(this, life, () => contract.StartGameplay.Execute(Unit.Default));
     }
 
     /// <summary>The stored level counter; a negative one (a damaged store) counts as the first level.</summary>
@@ -150,9 +142,7 @@ public sealed class MGame : Component
         CalculateDifficulty(result ? 1 : -1);
         if (result)
             _data!.CurrentLevelNumber.Value = LevelNumber + 1;
-        var games = await ShellManagers.ResolveAsync<MGames>();
-        if (games is not null && !IsDestroyed)
-            _ = games.FinishGame(result);
+        await ShellRotation.Finish(this, result);
     }
 
     /// <summary>

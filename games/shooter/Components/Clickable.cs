@@ -1,12 +1,6 @@
-using Glowdeck.Engine;
-using R3;
+using Vorlane7.Arcade.Interface;
 
 namespace Vorlane7.Zestmark.Components;
 
 /// <summary>Reports every pointer click on its object.</summary>
-public sealed class Clickable : Component, IPointerClickHandler
-{
-    public ReactiveCommand OnClick { get; } = new();
-
-    public void OnPointerClick(UiPointerEvent pointer) => OnClick.Execute(Unit.Default);
-}
+public sealed class Clickable : ClickReporter;

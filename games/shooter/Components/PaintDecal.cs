@@ -8,6 +8,9 @@ public sealed class PaintDecal : Component
 {
     public MeshRenderer? MeshRenderer;
     public float LifeTime;
+
+    /// <summary>The spot's own overrides of its renderer's look, kept apart from the shared material.</summary>
+    public Material? Props;
     public Color Color = Color.White;
     public CompositeDisposable LifetimeDisposables { get; } = new();
 

@@ -32,12 +32,15 @@ public static class ZMEffects
                 body.EnableCcd = true;
                 var collider = root.AddComponent<SphereCollider>();
                 collider.Radius = BulletRadius;
-                // Drawn smaller than it hits, so that a blob leaving the muzzle does not hide the aim.
-                var view = root.AddComponent<MeshRenderer>()
+                // Drawn smaller than it hits, so that a drop leaving the muzzle does not hide the aim;
+                // it turns and stretches along its way.
+                var drop = new SceneObject("Drop", root.Transform) { Layer = ShooterLayers.Bullet };
+                var view = drop.AddComponent<MeshRenderer>()
                     .Set(
-                        MeshShapes.Sphere(BulletRadius * 0.6f, 0),
+                        MeshShapes.Sphere(BulletRadius * 0.6f, 1),
                         ZMLook.Lit("zm paint", Palette.Pink, 0.7f)
                     );
+                drop.AddComponent<PaintDrop>().body = body;
                 var info = root.AddComponent<BulletInfo>();
                 info.rb = body;
                 info.mainCollider = collider;
@@ -50,12 +53,23 @@ public static class ZMEffects
     public static Template<ParticleEffect> Splash() => s_splash.Value;
 
     private static readonly RunLocal<Template<ParticleEffect>> s_splash = new(() =>
-        Burst(
+        new Template<ParticleEffect>(
             "Paint splash",
-            count: 16,
-            speed: new(1.5f, 3.5f),
-            size: new(0.08f, 0.18f),
-            life: new(0.35f, 0.6f)
+            () =>
+            {
+                // Thick drops that keep their colour until they fall, so that a hit reads as a splash.
+                var root = BurstObject(
+                    "Paint splash",
+                    26,
+                    new(1.8f, 4.2f),
+                    new(0.1f, 0.24f),
+                    new(0.4f, 0.7f)
+                );
+                var fx = root.GetComponent<ParticleEffect>()!;
+                fx.ColorAtDeath = Color.White.WithAlpha(0.75f);
+                fx.SizeAtDeath = 0.45f;
+                return root;
+            }
         )
     );
 

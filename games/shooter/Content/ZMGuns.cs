@@ -95,14 +95,27 @@ public static class ZMGuns
             dark,
             new Vector3(0, -0.16f, -0.08f)
         );
+        // A paint tank lying across the top, capped at both ends: seen from behind the gun it
+        // reads as a reservoir, not as a ball of paint sitting on it.
         var tank = Part(
             model.Transform,
             "Tank",
-            MeshShapes.Sphere(0.05f, 1),
-            ZMLook.Lit($"zm tank {name}", Palette.Paper, 0.8f),
-            new Vector3(0, 0.1f, -0.12f)
+            MeshShapes.Capsule(0.038f, 0.2f, 1),
+            ZMLook.Lit($"zm tank {name}", Palette.Pink, 0.85f),
+            new Vector3(0, 0.105f, -0.1f)
         );
-        tank.Transform.LocalScale = new Vector3(1, 0.8f, 1.4f);
+        tank.Transform.LocalRotation = Mathx.FromEuler(0, 0, 90);
+        foreach (float end in new[] { -0.07f, 0.07f })
+        {
+            var cap = Part(
+                model.Transform,
+                "Tank cap",
+                MeshShapes.Cylinder(0.044f, 0.025f, 1),
+                dark,
+                new Vector3(end, 0.105f, -0.1f)
+            );
+            cap.Transform.LocalRotation = Mathx.FromEuler(0, 0, 90);
+        }
         barrel(model.Transform, dark);
 
         var muzzle = new SceneObject("Muzzle", root.Transform).At(new Vector3(0, 0.02f, 0.58f) * ModelScale);

@@ -87,7 +87,8 @@ public static class ZMScene
         camera.Depth = CameraDepth;
         camera.FieldOfView = 62;
         camera.NearClip = 0.1f;
-        camera.FarClip = 160;
+        // Far enough for the skyline and the clouds over it.
+        camera.FarClip = 280;
         var air = camera.Atmosphere;
         air.SkyTop = Color.Hex("#5B8CFF");
         air.SkyHorizon = Color.Hex("#FFC6E0");

@@ -1,5 +1,6 @@
 using Glowdeck.Art;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Skins;
 using Vorlane7.Zestmark.Configs;
 
 namespace Vorlane7.Zestmark.Content;
@@ -63,23 +64,9 @@ public static class ZMSkins
         new("Leopard", Color.Hex("#E8A33D"), Brown, Pattern.Spots),
     };
 
-    /// <summary>Each purchase on a page costs the next price; the last repeats.</summary>
-    public static readonly int[] BasicPrices = { 300, 500, 800, 1200, 1600, 2000, 2500, 3000 };
-    public static readonly int[] SpecialPrices =
-    {
-        4000,
-        5000,
-        6000,
-        7500,
-        9000,
-        10_500,
-        12_000,
-        14_000,
-        16_000,
-    };
-
-    /// <summary>The rarest looks come up half as often in a draw.</summary>
-    private static readonly HashSet<string> Rare = new() { "Galaxy", "Gold", "Rainbow" };
+    /// <summary>Each purchase on a page costs the next price; the last repeats. The runner prices its skins alike.</summary>
+    public static readonly int[] BasicPrices = SkinTable.BasicPrices;
+    public static readonly int[] SpecialPrices = SkinTable.SpecialPrices;
 
     public static List<CollectionConfig> Pages() =>
         new() { Page(Basics, BasicPrices), Page(Specials, SpecialPrices) };
@@ -91,10 +78,10 @@ public static class ZMSkins
         new()
         {
             preview = Preview(theme),
-            weight = Rare.Contains(theme.Name) ? 5 : 10,
+            weight = SkinTable.Weight(theme.Name),
             paintColor = theme.Paint,
             bulletMaterial = Paint(theme, $"zm bullet {theme.Name}", glow: 0.35f),
-            enemyMaterial = Paint(theme, $"zm paint {theme.Name}", glow: 0),
+            enemyMaterial = Splatter(theme),
             boxMaterial = new Material($"zm box {theme.Name}", ShaderKind.Lit, Color.White)
             {
                 Texture = BoxTexture(theme),
@@ -109,6 +96,89 @@ public static class ZMSkins
             Gloss = 0.75f,
             Emission = theme.Paint * (theme.Pattern == Pattern.Glow ? glow + 0.25f : glow),
         };
+
+    /// <summary>
+    /// Paint as it lands on a limb: wet splats of the theme over the figure's pale shell, each
+    /// with a darker rim and a shine, so that a hit reads as a splash and not as a new coat.
+    /// </summary>
+    private static Material Splatter(Theme theme) =>
+        new($"zm paint {theme.Name}", ShaderKind.Lit, Color.White)
+        {
+            Texture = SplatterTexture(theme),
+            Gloss = 0.7f,
+            Emission = theme.Paint * (theme.Pattern == Pattern.Glow ? 0.3f : 0.08f),
+        };
+
+    private const int SplatterSize = 128;
+
+    /// <summary>The pale shell that shows between the splats.</summary>
+    private static readonly Color Shell = Color.Hex("#F4F0FA");
+
+    /// <summary>Splats in a square that repeats round a limb: where, how large, and how they lie.</summary>
+    private static readonly (float X, float Y, float R, float Turn)[] s_splats =
+    {
+        (0.28f, 0.3f, 0.24f, 0.4f),
+        (0.76f, 0.22f, 0.17f, 1.9f),
+        (0.62f, 0.7f, 0.26f, 3.1f),
+        (0.14f, 0.82f, 0.14f, 4.4f),
+    };
+
+    private static readonly (float X, float Y, float R)[] s_drops =
+    {
+        (0.5f, 0.42f, 0.035f),
+        (0.93f, 0.5f, 0.05f),
+        (0.36f, 0.6f, 0.03f),
+        (0.05f, 0.5f, 0.04f),
+        (0.88f, 0.93f, 0.03f),
+    };
+
+    public static Texture SplatterTexture(Theme theme)
+    {
+        var texture = new Texture(SplatterSize, SplatterSize, null, $"zm splatter {theme.Name}")
+        {
+            Wrap = TextureWrap.Repeat,
+        };
+        Fill(
+            texture,
+            (px, py) =>
+            {
+                float u = (px + 0.5f) / SplatterSize,
+                    v = (py + 0.5f) / SplatterSize;
+                // Depth inside the nearest splat or drop, in texture units; negative outside.
+                float inside = -1;
+                float shine = 0;
+                foreach (var (x, y, r, turn) in s_splats)
+                {
+                    var (dx, dy) = Wrapped(u - x, v - y);
+                    float angle = MathF.Atan2(dy, dx) + turn;
+                    float edge = r * (1 + 0.22f * MathF.Sin(6 * angle) + 0.1f * MathF.Sin(13 * angle + 1));
+                    float depth = edge - MathF.Sqrt(dx * dx + dy * dy);
+                    if (depth > inside)
+                    {
+                        inside = depth;
+                        float sx = dx + r * 0.3f,
+                            sy = dy + r * 0.35f;
+                        shine = MathF.Max(0, 1 - MathF.Sqrt(sx * sx + sy * sy) / (r * 0.28f));
+                    }
+                }
+                foreach (var (x, y, r) in s_drops)
+                {
+                    var (dx, dy) = Wrapped(u - x, v - y);
+                    inside = MathF.Max(inside, r - MathF.Sqrt(dx * dx + dy * dy));
+                }
+                if (inside < 0)
+                    return Shell;
+                var paint = PatternPixel(theme, u, v);
+                if (inside < 0.018f)
+                    return paint.Shade(-0.28f);
+                return Color.Lerp(paint, Palette.Paper, shine * 0.55f);
+            }
+        );
+        return texture;
+    }
+
+    /// <summary>The shortest offset on a square that repeats, so that splats run on over its edges.</summary>
+    private static (float, float) Wrapped(float dx, float dy) => (dx - MathF.Round(dx), dy - MathF.Round(dy));
 
     private const int BoxSize = 64;
     private const int PreviewSize = 192;

@@ -68,17 +68,14 @@ public sealed class MCollection : Component
     public int PagePrice(int page) =>
         _config!.CollectionPages[page].GetSkinItemPrice(SkinPages.UnlockedCount(_contract!.Items[page]));
 
-    private void BuyRandomSkinItem(int page)
-    {
-        var contract = _contract!;
-        var data = _data!;
-        if (page < 0 || page >= contract.Items.Count || page >= _config!.CollectionPages.Count)
-            return;
-        if (SkinPages.Buy(contract.Items[page], PagePrice(page), data.Money) is not { } item)
-            return;
-        // The unlock is stored together with the payment, so that quitting during the draw
-        // never takes the money without the skin.
-        data.StoreSkinUnlock.Execute(item);
-        contract.OnItemBought.Execute(item);
-    }
+    private void BuyRandomSkinItem(int page) =>
+        SkinPages.BuyOnPage(
+            _contract!.Items,
+            page,
+            _config!.CollectionPages.Count,
+            PagePrice,
+            _data!.Money,
+            _data.StoreSkinUnlock,
+            _contract.OnItemBought
+        );
 }

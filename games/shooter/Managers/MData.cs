@@ -68,14 +68,11 @@ public sealed partial class MData : Component
             GunCount
         );
 
-        string defaultSkins = GetDefaultSkinItemsData();
-        var skins = Store.HasKey(PrefsNames.SKIN_ITEMS)
-            ? SkinListForm.Read(Store.GetString(PrefsNames.SKIN_ITEMS))
-            : null;
-        var flags = SkinListForm.Fit(skins ?? SkinListForm.Read(defaultSkins), SkinCount);
-        data.SkinItemsData.Value = flags.Select(f => new SkinItemData { IsUnlocked = f }).ToList();
-        // The runner stores its own id under the same key; one the shooter lacks falls back on skin 0.
-        data.SelectedSkinId.Value = selectedSkin >= 0 && selectedSkin < SkinCount ? selectedSkin : 0;
+        data.SkinItemsData.Value = SkinListForm
+            .Load(Store, PrefsNames.SKIN_ITEMS, SkinCount)
+            .Select(f => new SkinItemData { IsUnlocked = f })
+            .ToList();
+        data.SelectedSkinId.Value = SkinListForm.Selected(selectedSkin, SkinCount);
     }
 
     /// <summary>The skins of every page, pages in order; their positions are the skin ids.</summary>
@@ -84,8 +81,7 @@ public sealed partial class MData : Component
     private int GunCount => _config!.UpgradeConfig.Value?.upgrades.Length ?? 0;
 
     /// <summary>Every skin locked but the first, in the stored form.</summary>
-    public string GetDefaultSkinItemsData() =>
-        SkinListForm.Write(Enumerable.Range(0, SkinCount).Select(id => id == 0));
+    public string GetDefaultSkinItemsData() => SkinListForm.Default(SkinCount);
 
     /// <summary>Every gun at level 0, in the stored form.</summary>
     public string GetDefaultUpgradesData() => UpgradeListForm.Write(new int[GunCount]);

@@ -4,11 +4,11 @@ using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Vorlane7.Arcade.Progress;
+using Vorlane7.Arcade.Scenes;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark.Infos;
 using AllModules = Kestrune.Common.Modules.Modules;
-using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
 namespace Vorlane7.Zestmark.Managers;
 
@@ -28,8 +28,10 @@ public sealed class MGame : Component
     private ObjectPool? _pool;
     private readonly CompositeDisposable _lifetimeDisposables = new();
 
+    private bool _loadingQueueFinished;
+
     /// <summary>The wait for the shell's start flag has begun.</summary>
-    public bool LoadingQueueFinished { get; private set; }
+    public bool LoadingQueueFinished => _loadingQueueFinished;
 
     /// <summary>The level being played has reported its result; a second report is ignored.</summary>
     private bool _levelFinished;
@@ -78,16 +80,12 @@ public sealed class MGame : Component
     /// <summary>Waits for the shell's start flag; play starts once per load of the scene.</summary>
     public async void OnLoadingQueueFinished()
     {
-        LoadingQueueFinished = true;
+        _loadingQueueFinished = true;
         await Frames.Delay(TimeSpan.FromTicks(10), this);
-        var games = await ShellManagers.ResolveAsync<MGames>();
-        if (games is null || !IsActiveAndEnabled)
-            return;
-        _lifetimeDisposables.Add(
-            games
-                .GameShouldStart.Where(start => start)
-                .Take(1)
-                .Subscribe(_ => _contract!.StartGameplay.Execute(Unit.Default))
+        await ShellRotation.StartOnce(
+            this,
+            _lifetimeDisposables,
+            () => _contract!.StartGameplay.Execute(Unit.Default)
         );
     }
 
@@ -179,9 +177,7 @@ public sealed class MGame : Component
         App.Systems?.SetActive(false);
         if (result)
             _data!.CurrentLevelNumber.Value++;
-        var games = await ShellManagers.ResolveAsync<MGames>();
-        if (games is not null && !IsDestroyed)
-            _ = games.FinishGame(result);
+        await ShellRotation.Finish(this, result);
     }
 
     /// <summary>

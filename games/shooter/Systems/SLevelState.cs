@@ -18,6 +18,9 @@ public sealed class SLevelState : BaseSystem<LevelInfo>
     private LevelInfo? _info;
     private ObjectPool? _pool;
 
+    /// <summary>Kept with the level's state; nothing fills or reads it.</summary>
+    public List<string> takenMaterials = new();
+
     public LevelInfo? Level => _info;
 
     protected override async Task OnSystemEnable()

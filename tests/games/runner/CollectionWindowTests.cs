@@ -113,6 +113,41 @@ public sealed class CollectionWindowTests
     }
 
     [Fact]
+    public void A_skin_bought_through_the_pointer_is_still_worn_when_the_store_and_the_scene_load_again()
+    {
+        string folder = Directory.CreateTempSubdirectory("glowdeck-runner-skins-").FullName;
+        try
+        {
+            var store = SettingsStore.Open(folder);
+            store.SetInt("Money", 1000);
+            int bought;
+            using (var bed = OpenCollection(store))
+            {
+                bed.Tap("BUY");
+                for (int frame = 0; frame < 60 * 10 && bed.Data.SelectedSkinId.Value == 0; frame++)
+                    bed.Frames(1);
+                bought = bed.Data.SelectedSkinId.Value;
+                Assert.NotEqual(0, bought);
+                Assert.Same(bed.Collection.GetItem(bought)!.PlayerTexture, RollTexture(bed));
+            }
+            // Quitting writes the store and lets its folder go for the next start.
+            store.Dispose();
+
+            using var reopened = SettingsStore.Open(folder);
+            using var again = new RunnerSceneBed(reopened);
+            Assert.Equal(bought, again.Data.SelectedSkinId.Value);
+            Assert.True(again.Collection.GetItem(bought)!.IsUnlocked);
+            // The payment stayed paid (the course banks a few coins of its own meanwhile).
+            Assert.InRange(again.Data.Money.Value, 500, 550);
+            Assert.Same(again.Collection.GetItem(bought)!.PlayerTexture, RollTexture(again));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_last_locked_skin_of_a_page_unlocks_at_once_and_the_buy_button_leaves()
     {
         using var bed = OpenCollection(Stored(money: 5000, 1, 2, 3, 4, 5, 6, 7));

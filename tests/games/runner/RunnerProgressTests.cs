@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Glowdeck.Tests.Games.Arcade;
 using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
@@ -15,51 +16,26 @@ namespace Glowdeck.Tests.Games.Runner;
 public sealed class RunnerProgressTests
 {
     /// <summary>The runner's configuration and progress managers on a store, with two pages of three skins.</summary>
-    private sealed class Bed : IDisposable
+    private sealed class Bed(Action<SettingsStore>? stored = null, bool collection = true)
+        : ArcadeProgressBed<CCollection>(
+            "Quiltrace",
+            () => QTApp.Common,
+            stored,
+            collection,
+            root =>
+            {
+                root.AddComponent<QTApp>();
+                var config = root.AddComponent<MConfig>();
+                config.coreConfig = new CoreConfig();
+                config.collectionPagesConfig = new() { Page(3), Page(3) };
+                root.AddComponent<MData>();
+            }
+        )
     {
-        public readonly GameEngine Engine;
-        public readonly CoreConfig Core = new();
-        public readonly SceneObject Root;
-        public CCollection Collection = null!;
-
-        public Bed(Action<SettingsStore>? stored = null, bool collection = true)
-        {
-            var store = SettingsStore.InMemory();
-            stored?.Invoke(store);
-            Engine = new GameEngine(new EngineOptions { Store = store });
-            Engine.Log.Output = null;
-            Root = new SceneObject("Quiltrace");
-            Root.SetActive(false);
-            Root.AddComponent<QTApp>();
-            var config = Root.AddComponent<MConfig>();
-            config.coreConfig = Core;
-            config.collectionPagesConfig = new() { Page(3), Page(3) };
-            Root.AddComponent<MData>();
-            Root.SetActive(true);
-            if (collection)
-                RegisterCollection();
-            Engine.Step(draw: false);
-        }
-
         private static CollectionPageConfig Page(int skins) =>
             new() { skinItemConfigs = Enumerable.Range(0, skins).Select(_ => new SkinItemConfig()).ToList() };
 
-        public void RegisterCollection()
-        {
-            Collection = Contract<CCollection>.Get(new SceneObject("Collection"));
-            QTApp.Common.Register(Collection);
-        }
-
-        public void RegisterVibrations()
-        {
-            AllModules.All.Register(Contract<CVibrationsManager>.Get(new SceneObject("Vibrations")));
-            Engine.Step(draw: false);
-        }
-
         public CData Data => QTApp.Common.Resolve<CData>()!;
-        public SettingsStore Store => Engine.Store;
-
-        public void Dispose() => Engine.Dispose();
     }
 
     [Fact]

@@ -23,7 +23,13 @@ internal sealed class RunnerSceneBed : IDisposable
         Store = store ?? SettingsStore.InMemory();
         Engine = new GameEngine(new EngineOptions { Store = Store });
         Engine.Log.Output = null;
-        // The shell's gesture manager, which steering awaits.
+        BuildScene();
+        Frames(5);
+    }
+
+    /// <summary>The shell's gesture manager, which steering and the building's hold await, and the runner's scene over it.</summary>
+    public static void BuildScene()
+    {
         var gestures = new SceneObject("Gestures");
         gestures.SetActive(false);
         var input = gestures.AddComponent<MInput>();
@@ -32,7 +38,6 @@ internal sealed class RunnerSceneBed : IDisposable
         InputSurface.Create(surface.Transform, input);
         gestures.SetActive(true);
         QTScene.Build(null!);
-        Frames(5);
     }
 
     public UIManagerX Manager => SceneObject.Find("RunnerCanvas")!.GetComponent<UIManagerX>()!;

@@ -2,7 +2,6 @@ using Glowdeck.Desktop;
 using Glowdeck.Engine;
 using Glowdeck.Tests.Desktop;
 using R3;
-using Tesselkit.Modules.Input;
 using Vorlane7.Quiltrace;
 using Vorlane7.Quiltrace.Components;
 using Vorlane7.Quiltrace.Content;
@@ -19,15 +18,7 @@ public sealed class RunnerSceneTests
     {
         using var engine = new GameEngine(new EngineOptions { Store = SettingsStore.InMemory() });
         engine.Log.Output = null;
-        // The shell's gesture manager, which steering awaits.
-        var gestures = new SceneObject("Gestures");
-        gestures.SetActive(false);
-        var input = gestures.AddComponent<MInput>();
-        var surface = new SceneObject("GestureCanvas", rect: true);
-        surface.AddComponent<Canvas>().SortingOrder = -100;
-        InputSurface.Create(surface.Transform, input);
-        gestures.SetActive(true);
-        QTScene.Build(null!);
+        RunnerSceneBed.BuildScene();
         for (int i = 0; i < 5; i++)
             engine.Step(draw: false);
 

@@ -1,4 +1,5 @@
 using Glowdeck.Engine;
+using Glowdeck.Tests.Games.Arcade;
 using Kestrune.Common;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
@@ -13,57 +14,33 @@ namespace Glowdeck.Tests.Games.Shooter;
 public sealed class ShooterProgressTests
 {
     /// <summary>The shooter's configuration and progress managers on a store: two pages of three skins, three guns.</summary>
-    private sealed class Bed : IDisposable
-    {
-        public readonly GameEngine Engine;
-        public readonly SceneObject Root;
-        public CCollection Collection = null!;
-
-        public Bed(Action<SettingsStore>? stored = null, bool collection = true)
-        {
-            var store = SettingsStore.InMemory();
-            stored?.Invoke(store);
-            Engine = new GameEngine(new EngineOptions { Store = store });
-            Engine.Log.Output = null;
-            Root = new SceneObject("Zestmark");
-            Root.SetActive(false);
-            Root.AddComponent<ZMApp>();
-            var config = Root.AddComponent<MConfig>();
-            config.coreConfig = new CoreConfig();
-            config.collectionConfig = new() { Page(3), Page(3) };
-            config.upgradeConfig = new UpgradesConfig
+    private sealed class Bed(Action<SettingsStore>? stored = null, bool collection = true)
+        : ArcadeProgressBed<CCollection>(
+            "Zestmark",
+            () => ZMApp.Common,
+            stored,
+            collection,
+            root =>
             {
-                upgrades = Enumerable
-                    .Range(0, 3)
-                    .Select(_ => new UpgradesConfig.GunUpgrade(0.3f, -0.02f, [50]))
-                    .ToArray(),
-            };
-            Root.AddComponent<MData>();
-            Root.SetActive(true);
-            if (collection)
-                RegisterCollection();
-            Engine.Step(draw: false);
-        }
-
+                root.AddComponent<ZMApp>();
+                var config = root.AddComponent<MConfig>();
+                config.coreConfig = new CoreConfig();
+                config.collectionConfig = new() { Page(3), Page(3) };
+                config.upgradeConfig = new UpgradesConfig
+                {
+                    upgrades = Enumerable
+                        .Range(0, 3)
+                        .Select(_ => new UpgradesConfig.GunUpgrade(0.3f, -0.02f, [50]))
+                        .ToArray(),
+                };
+                root.AddComponent<MData>();
+            }
+        )
+    {
         private static CollectionConfig Page(int skins) =>
             new() { skinItemConfigs = Enumerable.Range(0, skins).Select(_ => new SkinItemConfig()).ToList() };
 
-        public void RegisterCollection()
-        {
-            Collection = Contract<CCollection>.Get(new SceneObject("Collection"));
-            ZMApp.Common.Register(Collection);
-        }
-
-        public void RegisterVibrations()
-        {
-            AllModules.All.Register(Contract<CVibrationsManager>.Get(new SceneObject("Vibrations")));
-            Engine.Step(draw: false);
-        }
-
         public CData Data => ZMApp.Common.Resolve<CData>()!;
-        public SettingsStore Store => Engine.Store;
-
-        public void Dispose() => Engine.Dispose();
     }
 
     [Fact]

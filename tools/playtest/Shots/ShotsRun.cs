@@ -5,6 +5,7 @@ using Glowdeck.Playtest.Bots;
 using Glowdeck.Playtest.Bots.Games;
 using Glowdeck.Playtest.Bots.Lobby;
 using Glowdeck.Playtest.Cli;
+using Glowdeck.Playtest.Rounds;
 using Glowdeck.Playtest.Session;
 using Kestrune.Common.FX;
 using Vorlane7.DevTools;
@@ -14,8 +15,9 @@ namespace Glowdeck.Playtest.Shots;
 
 /// <summary>
 /// Plays the game in a hidden window and saves a picture of each screen on the way: the cover,
-/// the lobby, each game in mid-play and the round-end window. A screen not reached in time is
-/// reported as missing.
+/// the lobby, each game in mid-play with the screens that its rounds never open (opened for the
+/// picture, see <see cref="OpenedScreens"/>) and the round-end window. A screen not reached in
+/// time is reported as missing.
 /// </summary>
 public sealed class ShotsRun
 {
@@ -114,7 +116,10 @@ public sealed class ShotsRun
                 if (round.Ended)
                     Missing(name, "the round ended first");
                 else
+                {
                     Save(name, settle: false);
+                    OpenScreensOf(round);
+                }
             }
             if (!Reach("the round's end", () => round.Ended))
                 return;
@@ -176,6 +181,52 @@ public sealed class ShotsRun
         _session.Step();
     }
 
+    /// <summary>How long a closed screen is given to leave before the next one opens.</summary>
+    public const float CloseSeconds = 0.4f;
+
+    /// <summary>
+    /// Opens, pictures and closes in turn each screen of the round's game that no round opens by
+    /// itself, the round held still. The bot rests meanwhile, so that its finger cannot press the
+    /// screens' buttons.
+    /// </summary>
+    private void OpenScreensOf(RoundRecord round)
+    {
+        var screens = OpenedScreens.Of(round.Game).ToList();
+        if (screens.Count == 0)
+            return;
+        var pause = OpenedScreens.PauseOf(round.Game);
+        pause?.Hold(_session);
+        Wait(CloseSeconds);
+        foreach (var screen in screens)
+        {
+            if (!round.Ended)
+            {
+                screen.Open(_session);
+                Wait(screen.SettleSeconds);
+            }
+            if (round.Ended)
+            {
+                Missing(screen.Name, "the round ended first");
+                continue;
+            }
+            if (screen.ShownBy is { } control && !_session.Pointer.Check(control).CanTap)
+                Missing(screen.Name, $"its {control} is not there: {_session.Pointer.Check(control)}");
+            else
+                Save(screen.Name, settle: false);
+            screen.Close(_session);
+            Wait(CloseSeconds);
+        }
+        if (!round.Ended)
+            pause?.Resume(_session);
+    }
+
+    private void Wait(float seconds)
+    {
+        double until = _session.Seconds + seconds;
+        while (_session.Seconds < until)
+            _session.Step();
+    }
+
     private bool RoundEndShown() =>
         LobbyScreen.ShownOutcome(_session) is not null && _session.Pointer.Check(LobbyScreen.Continue).CanTap;
 
@@ -205,9 +256,7 @@ public sealed class ShotsRun
 
     private void Save(string name, bool settle)
     {
-        double until = _session.Seconds + (settle ? SettleSeconds : 0);
-        while (_session.Seconds < until)
-            _session.Step();
+        Wait(settle ? SettleSeconds : 0);
         string path = Path.Combine(_command.Directory, name + ".png");
         _window.CapturePng(path, _session.Engine.Screen.Width, _session.Engine.Screen.Height);
         _saved.Add(path);
