@@ -4,6 +4,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Gui;
 using Vorlane7.Zestmark;
 using Vorlane7.Zestmark.Managers;
@@ -189,7 +190,7 @@ public sealed class ChestsScreen : GuiController
         }
         else
         {
-            _data.Money.Value += reward.amount;
+            _data.Money.AddCapped(reward.amount);
             if (chest.rewardAmount is not null)
                 chest.rewardAmount.Value = Kit.Amount(reward.amount);
         }

@@ -56,7 +56,6 @@ public static class ZMScene
         var managers = ZMManagers.Build(root, templates ?? Templates());
         managers.Config.coreConfig!.headShotPower = HeadShotPower;
         root.SetActive(true);
-        // The screens' pool sets each screen up as it is made, so it is built under the live root.
         ZMScreens.Build(root);
         return root;
     }

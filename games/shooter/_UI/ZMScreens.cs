@@ -28,8 +28,9 @@ public static partial class ZMScreens
 
     /// <summary>
     /// The screens' canvas with its fade layer, and under the scene's <paramref name="root"/> the
-    /// pool of their templates, the screen manager and the rating manager. Built under a live
-    /// root: the pool makes each screen live once, so that every showing sets it up.
+    /// pool of their templates, the screen manager and the rating manager. The pool makes each
+    /// screen live once, as the scene goes live and before the manager shows any, so that every
+    /// showing sets it up.
     /// </summary>
     public static GuiManager Build(SceneObject root)
     {
@@ -49,15 +50,18 @@ public static partial class ZMScreens
         staticCanvas.fadeCanvasGroup = fadeGroup;
 
         var poolObject = new SceneObject(GuiFactory.PoolName, root.Transform);
+        poolObject.SetActive(false);
         var pool = poolObject.AddComponent<ObjectPool>();
         pool.PoolName = GuiFactory.PoolName;
         var templates = poolObject.AddComponent<GuiPoolTemplates>();
         templates.templates.Add(ModalTemplate.Create());
+        var warmUp = poolObject.AddComponent<ScreenPoolWarmUp>();
         foreach (var template in All())
         {
             templates.templates.Add(template);
-            pool.Prewarm(template, 1, active: true);
+            warmUp.templates.Add(template);
         }
+        poolObject.SetActive(true);
 
         var managerObject = new SceneObject("Gui", root.Transform);
         managerObject.SetActive(false);

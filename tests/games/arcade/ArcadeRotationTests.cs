@@ -122,6 +122,45 @@ public sealed class ArcadeRotationTests
         Assert.Equal(results.Cast<bool?>(), played.Select(r => r.Won));
     }
 
+    [Fact]
+    public void In_the_rotation_the_shooters_in_level_screen_shows_its_coins_and_its_gear_opens_the_menu()
+    {
+        using var session = new GameSession(seed: 23, maxRoundSeconds: 90);
+        session.Diagnostics = null;
+        var skilled = new SkilledBot(GameStrategies.For, shops: false);
+        while (
+            session.Rounds.CurrentGame != GameNames.Zestmark
+            && !session.Rounds.Stalled
+            && session.Seconds < 600
+        )
+        {
+            session.RunBot(skilled.Step);
+            session.Step();
+        }
+        // The bot plays a moment, which also takes away the shell's first-round hint; its finger,
+        // which may be down aiming, comes up before the tap.
+        for (int i = 0; i < 60; i++)
+        {
+            session.RunBot(skilled.Step);
+            session.Step();
+        }
+        session.Pointer.Lift();
+        for (int i = 0; i < 60; i++)
+            session.Step();
+        var gui = Kestrune.Common.Modules.Modules.All.Resolve<Vorlane7.Gui.CGUI>()!.GuiManager.Value!;
+        var screen = gui.TryGet<ZM.Gui.GameScreen>()!;
+        var menu = gui.TryGet<ZM.Gui.SettingsMenu>()!;
+        var coins = ZM.App.Common.Resolve<ZM.Managers.CData>()!.Money.Value;
+        Assert.Equal(coins.ToString(), screen._moneyText!.Value);
+        Assert.False(menu.settingsMenu!.ActiveSelf);
+
+        session.Pointer.Tap(menu.settingsButton!.SceneObject.RectTransform!.WorldRect.Center);
+        for (int i = 0; i < 10; i++)
+            session.Step();
+        Assert.True(menu.settingsMenu.ActiveSelf);
+        Assert.Equal(0, session.Errors);
+    }
+
     private static IEnumerable<RoundRecord> Rounds(GameSession session, Game game) =>
         session.Rounds.Rounds.Where(r => r.Ended && r.Game == game.Name);
 

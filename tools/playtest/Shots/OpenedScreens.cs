@@ -31,6 +31,7 @@ public static class OpenedScreens
     public static readonly IReadOnlyList<Pause> Pauses =
     [
         new(Runner, RunnerScreens.ToLobby, RunnerScreens.PlayOn),
+        new(Shooter, ShooterScreens.Hold, ShooterScreens.PlayOn),
     ];
 
     public static readonly IReadOnlyList<Screen> All =
@@ -70,9 +71,45 @@ public static class OpenedScreens
             "RESET",
             RunnerScreens.DevPanel.Close
         ),
+        new("zestmark-settings", Shooter, ShooterScreens.Settings.Open, null, ShooterScreens.Settings.Close),
+        new("zestmark-lobby", Shooter, ShooterScreens.Lobby.Open, "SKINS", ShooterScreens.Lobby.Close),
+        new("zestmark-win", Shooter, ShooterScreens.Win.Open, "CONTINUE", ShooterScreens.Win.Close, 1.8f),
+        new("zestmark-fail", Shooter, ShooterScreens.Fail.Open, "CONTINUE", ShooterScreens.Fail.Close, 1.8f),
+        new(
+            "zestmark-developer",
+            Shooter,
+            ShooterScreens.Developer.Open,
+            "RESET",
+            ShooterScreens.Developer.Close
+        ),
+        new("zestmark-rate-us", Shooter, ShooterScreens.RateUs.Open, "RATE", ShooterScreens.RateUs.Close),
+        new(
+            "zestmark-collection",
+            Shooter,
+            ShooterScreens.Collection.Open,
+            "CLOSE SKINS",
+            ShooterScreens.Collection.Close
+        ),
+        new(
+            "zestmark-gift-skin",
+            Shooter,
+            ShooterScreens.GiftSkin.Open,
+            "GIFT NEXT",
+            ShooterScreens.GiftSkin.Close,
+            1.8f
+        ),
+        new(
+            "zestmark-chest-room",
+            Shooter,
+            ShooterScreens.ChestRoom.Open,
+            null,
+            ShooterScreens.ChestRoom.Close
+        ),
+        new("zestmark-loading", Shooter, ShooterScreens.Loading.Open, null, ShooterScreens.Loading.Close),
     ];
 
     private const string Runner = GameNames.Quiltrace;
+    private const string Shooter = GameNames.Zestmark;
 
     public static Pause? PauseOf(string game) =>
         Pauses.FirstOrDefault(pause => string.Equals(pause.Game, game, StringComparison.OrdinalIgnoreCase));

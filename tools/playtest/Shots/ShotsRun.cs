@@ -206,7 +206,10 @@ public sealed class ShotsRun
             }
             if (round.Ended)
             {
-                Missing(screen.Name, "the round ended first");
+                Missing(
+                    screen.Name,
+                    $"the round ended first (won: {round.Won}, frame {round.EndFrame}, now {_session.Frame})"
+                );
                 continue;
             }
             if (screen.ShownBy is { } control && !_session.Pointer.Check(control).CanTap)

@@ -1,5 +1,6 @@
 using Glowdeck.Engine;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.GameGraphics;
 using Vorlane7.Zestmark.Managers;
 
@@ -56,7 +57,7 @@ public sealed class DevPanel : ZMScreen
                 game.ChangeLevelBG.Execute(Unit.Default);
             }
         );
-        OnClick(addMoneyButton, () => data.Money.Value += MoneyGift);
+        OnClick(addMoneyButton, () => data.Money.AddCapped(MoneyGift));
         OnClick(addKeyButton, () => data.Keys.Value++);
         OnClick(
             resetButton,

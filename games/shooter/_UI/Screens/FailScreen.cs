@@ -1,4 +1,5 @@
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Zestmark.Managers;
 
 namespace Vorlane7.Zestmark.Gui;
@@ -12,7 +13,7 @@ public sealed class FailScreen : ResultScreen
 
     public override void GetReward(int x3Reward)
     {
-        _data!.Money.Value += x3Reward;
+        _data!.Money.AddCapped(x3Reward);
         _game!.RestartLevel.Execute(false);
     }
 

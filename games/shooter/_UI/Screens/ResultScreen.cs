@@ -3,6 +3,7 @@ using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Gui;
 using Vorlane7.Gui.Canvases;
 using Vorlane7.Zestmark.Managers;
@@ -92,7 +93,7 @@ public abstract class ResultScreen : ZMScreen
             {
                 if (!Pay(continueBtn))
                     return;
-                data.Money.Value += reward;
+                data.Money.AddCapped(reward);
                 Continue();
                 Feedback();
             }

@@ -1,3 +1,4 @@
+using Tesselkit.Core.Extensions;
 using Vorlane7.Gui;
 using Vorlane7.Zestmark.Managers;
 using Vorlane7.Zestmark.UI;
@@ -19,7 +20,7 @@ public sealed class WinScreen : ResultScreen
 
     public override void GetReward(int x3Reward)
     {
-        _data!.Money.Value += x3Reward;
+        _data!.Money.AddCapped(x3Reward);
         ToGift();
     }
 

@@ -2,6 +2,7 @@ using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Tesselkit.Core.Extensions;
 using Vorlane7.Arcade.Skins;
 using Vorlane7.Zestmark.Managers;
 
@@ -124,7 +125,7 @@ public sealed class CollectionScreen : ZMScreen
             () =>
             {
                 Feedback();
-                data.Money.Value += _config.Core.collectionAdReward;
+                data.Money.AddCapped(_config.Core.collectionAdReward);
                 RefreshBuyButton();
             }
         );
