@@ -104,5 +104,7 @@ public sealed class RoundTests
         Assert.NotEqual(first.PointerTrace, other.PointerTrace);
     }
 
-    internal static PlaySummary WithoutHeap(PlaySummary s) => s with { HeapMbEarly = 0, HeapMbLate = 0 };
+    /// <summary>The summary as its line, the heap left out: equal runs give equal lines, counts included.</summary>
+    internal static string WithoutHeap(PlaySummary s) =>
+        (s with { HeapMbEarly = 0, HeapMbLate = 0 }).ToJson();
 }

@@ -85,8 +85,11 @@ public static class PlayRun
             );
         };
 
-        // The early measure waits for a tenth of the rounds, and for at least one.
-        int earlyAfter = Math.Max(1, command.Rounds / 10);
+        // The early measure waits for a tenth of the rounds, and for every game to have been played
+        // once: a game's first round builds what it keeps for the run (meshes, sprites, levels), and
+        // that is no growth.
+        int oneTurn = command.Game is null ? GameNames.All.Count : 1;
+        int earlyAfter = Math.Min(command.Rounds, Math.Max(oneTurn, command.Rounds / 10));
         double? heapEarly = null;
         while (!session.Rounds.Stalled)
         {
