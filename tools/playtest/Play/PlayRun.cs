@@ -27,9 +27,12 @@ public static class PlayRun
         // Subscriptions are tracked from before the game starts, so that every one can be counted.
         bool wasTracking = ObservableTracker.EnableTracking;
         ObservableTracker.EnableTracking = true;
+        // Subscriptions that an earlier run in this process left are not this run's.
+        int before = 0;
+        ObservableTracker.ForEachActiveTask(t => before = Math.Max(before, t.TrackingId));
         try
         {
-            return Play(command, progress, diagnostics, game, strategies);
+            return Play(command, progress, diagnostics, game, strategies, before);
         }
         finally
         {
@@ -42,7 +45,8 @@ public static class PlayRun
         TextWriter? progress,
         TextWriter? diagnostics,
         Game? game,
-        Func<string, IGameStrategy?>? strategies
+        Func<string, IGameStrategy?>? strategies,
+        int subscriptionsBefore
     )
     {
         using var session = new GameSession(
@@ -102,7 +106,7 @@ public static class PlayRun
                     continue;
                 }
                 readAfter = null;
-                var reading = Read(session, window);
+                var reading = Read(session, window, subscriptionsBefore);
                 counts.Add(reading);
                 progress?.WriteLine(
                     $"menu after round {session.Rounds.Finished}: heap {HeapMb()} MB, "
@@ -153,13 +157,21 @@ public static class PlayRun
     /// <summary>Frames after a round's scene unloads before the menu is counted: the renderer's grace and some.</summary>
     internal const int SettleFrames = 60;
 
-    private static SortedDictionary<string, int> Read(GameSession session, DesktopSession? window)
+    private static SortedDictionary<string, int> Read(
+        GameSession session,
+        DesktopSession? window,
+        int subscriptionsBefore
+    )
     {
         var reading = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var (name, value) in session.Engine.CountLive().Named())
             reading[Camel(name)] = value;
         int subscriptions = 0;
-        ObservableTracker.ForEachActiveTask(_ => subscriptions++);
+        ObservableTracker.ForEachActiveTask(t =>
+        {
+            if (t.TrackingId > subscriptionsBefore)
+                subscriptions++;
+        });
         reading["subscriptions"] = subscriptions;
         if (window is not null)
         {
