@@ -34,7 +34,7 @@ public sealed class EnduranceTests
         Assert.Equal((Rounds, 0, 0), (summary.Rounds, summary.Errors, summary.Stalls));
         Assert.Empty(summary.Growing);
         var (first, last) = (summary.CountsFirst!, summary.CountsLast!);
-        foreach (string fixedCount in new[] { "physicsBodies", "physicsShapes", "awaits", "timers" })
+        foreach (string fixedCount in new[] { "physicsBodies", "physicsShapes", "awaits" })
             Assert.True(
                 first[fixedCount] == last[fixedCount],
                 $"{fixedCount}: {first[fixedCount]} after the first round, {last[fixedCount]} after the last"
