@@ -72,6 +72,9 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>Triangles, draw calls and cameras of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>What is uploaded now; meshes and textures nothing drew lately are freed as frames are drawn.</summary>
+    public GpuCounts Held => new(_textures.Count, _meshes.Count * 2);
+
     internal GpuMeshes Meshes => _meshes;
     internal GpuTextures Textures => _textures;
 

@@ -151,6 +151,39 @@ public sealed class GameEngine : IDisposable
     public T? ServiceOrNull<T>()
         where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>What the run holds now; see <see cref="LiveCounts"/>.</summary>
+    public LiveCounts CountLive()
+    {
+        int objects = 0;
+        foreach (var scene in Scenes.AllScenes)
+        foreach (var root in scene.Roots)
+            objects += CountTree(root.Transform);
+        int registered = 0;
+        foreach (var registry in _registries.Values)
+            registered += ((ICountedRegistry)registry).Count;
+        var physics = ServiceOrNull<PhysicsWorld>();
+        return new LiveCounts
+        {
+            SceneObjects = objects,
+            Components = Lifecycle.RunningCount,
+            Registered = registered,
+            Routines = Routines.Count,
+            Awaits = Awaits.Count,
+            Tweens = ServiceOrNull<TweenScheduler>()?.Count ?? 0,
+            Timers = _scaledTime.ActiveTimers + _realTime.ActiveTimers,
+            PhysicsBodies = physics?.BodyCount ?? 0,
+            PhysicsShapes = physics?.ShapeCount ?? 0,
+        };
+    }
+
+    private static int CountTree(Transform t)
+    {
+        int n = 1;
+        foreach (var child in t.Children)
+            n += CountTree(child);
+        return n;
+    }
+
     public void AddPhaseHook(FramePhase phase, Action hook) => _phaseHooks[(int)phase].Add(hook);
 
     /// <summary>Raised after the frame's layout, where the host draws.</summary>

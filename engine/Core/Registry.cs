@@ -1,7 +1,7 @@
 namespace Glowdeck.Engine;
 
 /// <summary>The live, enabled engine components of one kind, in the order they were enabled.</summary>
-public sealed class Registry<T>
+public sealed class Registry<T> : ICountedRegistry
     where T : class
 {
     private readonly List<T> _items = new();
@@ -23,4 +23,10 @@ public sealed class Registry<T>
         if (_items.Remove(item))
             Version++;
     }
+}
+
+/// <summary>Lets the engine sum its registries without knowing their kinds.</summary>
+internal interface ICountedRegistry
+{
+    int Count { get; }
 }

@@ -38,7 +38,13 @@ internal sealed class NavigationSurface
     /// <summary>Counts rebuilds; a route planned on an older surface is planned again.</summary>
     public int Generation { get; private set; }
 
-    public void Invalidate() => _dirty = true;
+    public void Invalidate()
+    {
+        _dirty = true;
+        // The next refresh lists its sources afresh; holding these until then would keep an
+        // unloaded level's objects alive between rounds.
+        _sources.Clear();
+    }
 
     /// <summary>Brings the pieces up to date, so that <see cref="Generation"/> is current.</summary>
     public void Update() => Refresh();

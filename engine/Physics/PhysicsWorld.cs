@@ -52,6 +52,11 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
 
     internal World Library => _world;
 
+    /// <summary>Bodies in the library's world, its fixed world body included.</summary>
+    public int BodyCount => _world.RigidBodies.Count;
+
+    public int ShapeCount => _byProxy.Count;
+
     // ---- colliders coming and going ------------------------------------------------------
 
     public void Add(Collider c)

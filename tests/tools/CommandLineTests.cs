@@ -28,8 +28,13 @@ public sealed class CommandLineTests
                 }
             },
             {
-                "play --store kept --rounds 3",
-                new PlayCommand { StoreFolder = "kept", Rounds = 3 }
+                "play --store kept --rounds 3 --window",
+                new PlayCommand
+                {
+                    StoreFolder = "kept",
+                    Rounds = 3,
+                    Window = true,
+                }
             },
             {
                 "play --seed 18446744073709551615",

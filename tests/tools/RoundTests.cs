@@ -104,5 +104,19 @@ public sealed class RoundTests
         Assert.NotEqual(first.PointerTrace, other.PointerTrace);
     }
 
-    internal static PlaySummary WithoutHeap(PlaySummary s) => s with { HeapMbEarly = 0, HeapMbLate = 0 };
+    /// <summary>
+    /// The summary as its line, without what measures the process rather than the play: the heap,
+    /// and the counts, whose subscriptions in a second run in one process come out a few apart.
+    /// </summary>
+    internal static string WithoutHeap(PlaySummary s) =>
+        (
+            s with
+            {
+                HeapMbEarly = 0,
+                HeapMbLate = 0,
+                CountsFirst = null,
+                CountsLast = null,
+                CountsOff = null,
+            }
+        ).ToJson();
 }

@@ -28,6 +28,9 @@ public abstract class ArcadeApp<TSelf> : Component
 
     protected override void OnLifecycleDestroy()
     {
+        // The root goes with the scene; held on, it would keep the whole unloaded scene alive.
+        if (s_systems.Value == _systems)
+            s_systems.Value = null;
         Common.Dispose();
         AllModules.All.Dispose();
     }

@@ -17,6 +17,8 @@ public sealed class SkilledBot(Func<string, IGameStrategy?> strategies, bool sho
     {
         if (session.Rounds.Current is not { } round)
         {
+            // A strategy keeps what it read of its level; let it go with the level.
+            _strategy = null;
             _lobby.Step(session);
             return;
         }

@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage = """
         usage:
-          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T] [--store DIR]
+          play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T] [--store DIR] [--window]
           shots DIR [--seed S] [--small] [--max-screen-seconds T]
           bench [--seed S] [--warmup T] [--seconds T]
         games: Hopvault, Binvora, Quiltrace, Zestmark
@@ -27,7 +27,8 @@ public static class CommandLine
                 Options.Read(
                     "play",
                     rest,
-                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds", "--store"]
+                    valued: ["--rounds", "--seed", "--bot", "--game", "--max-round-seconds", "--store"],
+                    flags: ["--window"]
                 )
             ),
             "shots" => ParseShots(
@@ -51,6 +52,7 @@ public static class CommandLine
                 "--bot" => play with { Bot = Bot(value) },
                 "--game" => play with { Game = Game(value) },
                 "--store" => play with { StoreFolder = Folder(name, value) },
+                "--window" => play with { Window = true },
                 _ => play with { MaxRoundSeconds = PositiveSeconds(name, value) },
             };
         return play;

@@ -29,6 +29,9 @@ public sealed record PlayCommand : Command
 
     /// <summary>A store folder to play on and keep, so that a run goes on from the last; a fresh one when null.</summary>
     public string? StoreFolder { get; init; }
+
+    /// <summary>Draws every frame in a hidden window, so that what the renderer holds is counted too.</summary>
+    public bool Window { get; init; }
 }
 
 /// <summary>Saves a picture of every screen it can reach, through the real renderer.</summary>

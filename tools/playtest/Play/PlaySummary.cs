@@ -32,8 +32,18 @@ public sealed record PlaySummary
     public required string PointerTrace { get; init; }
     public string? Stall { get; init; }
 
+    /// <summary>What the game held at the menu after the first round, and after the last.</summary>
+    public IReadOnlyDictionary<string, int>? CountsFirst { get; init; }
+    public IReadOnlyDictionary<string, int>? CountsLast { get; init; }
+
+    /// <summary>The figures that ended off their first reading, as [first, last].</summary>
+    public IReadOnlyDictionary<string, int[]>? CountsOff { get; init; }
+
+    /// <summary>The figures that kept growing from round to round: leaks, which fail the run.</summary>
+    public IReadOnlyList<string> Growing { get; init; } = [];
+
     [JsonIgnore]
-    public bool Failed => Errors > 0 || Stalls > 0;
+    public bool Failed => Errors > 0 || Stalls > 0 || Growing.Count > 0;
 
     private static readonly JsonSerializerOptions s_json = new()
     {
