@@ -32,6 +32,8 @@ public static class PlayRun
         session.Diagnostics = diagnostics;
         var bot = BotFactory.Create(command.Bot, command.Game, strategies);
         var counted = new List<RoundRecord>();
+        var ledger = new EconomyLedger();
+        session.Rounds.RoundStarted += _ => ledger.RoundStarted();
         int passedOver = 0;
         session.Rounds.RoundEnded += round =>
         {
@@ -49,6 +51,7 @@ public static class PlayRun
             progress?.WriteLine(
                 $"round {session.Rounds.Finished}: {round.Game} ended on frame {round.EndFrame}"
                     + (counted.Contains(round) ? "" : " (not counted)")
+                    + (ledger.Note is { } note ? $"; {note}" : "")
             );
         };
 
