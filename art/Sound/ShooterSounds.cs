@@ -14,6 +14,9 @@ public sealed class ShooterSounds
     private const float EffectLevel = 0.5f;
     private const float CelebrationLevel = 0.66f;
 
+    /// <summary>A lost level is told gently: held at the effects' peak, its drooping tone would sound louder than the win.</summary>
+    private const float FailedLevel = 0.29f;
+
     private const double EdgeIn = 0.002;
     private const double EdgeOut = 0.012;
 
@@ -102,7 +105,7 @@ public sealed class ShooterSounds
     /// <summary>A shimmer that climbs an octave, capped with two bells.</summary>
     private static AudioClip MakeUpgrade(string name)
     {
-        var b = new SoundBuffer(0.72);
+        var b = new SoundBuffer(1.1);
         b.Note(
             0,
             new Sweep(Notes.Hz("G4"), Notes.Hz("G5"), 0.3).At,
@@ -121,7 +124,7 @@ public sealed class ShooterSounds
     /// <summary>A lid creaking open on a sparkle: a wooden knock, then bells tumbling up a chord.</summary>
     private static AudioClip MakeChest(string name)
     {
-        var b = new SoundBuffer(0.92);
+        var b = new SoundBuffer(1.3);
         RunnerSounds.Marimba(b, 0, Notes.Hz("C4"), 0.45f, 0.12);
         string[] sparkle = { "C6", "E6", "G6", "C7" };
         for (int i = 0; i < sparkle.Length; i++)
@@ -146,7 +149,7 @@ public sealed class ShooterSounds
             0.5f,
             lowPassHz: 1200
         );
-        return Finish(b, name, EffectLevel, fadeOutSeconds: 0.15);
+        return Finish(b, name, FailedLevel, fadeOutSeconds: 0.15);
     }
 
     /// <summary>Bells skipping up a major chord over a warm bass note, with a splash of room.</summary>
@@ -167,5 +170,5 @@ public sealed class ShooterSounds
         string name,
         float level,
         double fadeOutSeconds = EdgeOut
-    ) => b.RemoveDc().FadeEdges(EdgeIn, fadeOutSeconds).Normalize(level).ToClip(name);
+    ) => b.ToEffect(name, level, EdgeIn, fadeOutSeconds);
 }
