@@ -28,7 +28,8 @@ internal sealed class EconomyLedger
         var bought = new List<string>();
         foreach (var (type, count) in now)
         {
-            int added = count - _purchases.GetValueOrDefault(type, Starting(items[type]));
+            // A store played before holds purchases of earlier runs: the first round names none.
+            int added = _purchases.TryGetValue(type, out int before) ? count - before : 0;
             if (added > 0)
                 bought.Add(items[type].Name + (added > 1 ? $" ×{added}" : ""));
         }

@@ -12,6 +12,9 @@ internal sealed class ShopVisit(double startedAt)
 {
     private const float GiveUpSeconds = 15;
     private const float OpenSeconds = 1.5f;
+
+    /// <summary>The shop takes its tabs' taps only once it has slid in.</summary>
+    private const float SettleSeconds = 0.8f;
     private const int MaxPurchases = 20;
 
     private bool _opened;
@@ -39,6 +42,8 @@ internal sealed class ShopVisit(double startedAt)
             _openedAt = now;
             return tapped = !shown;
         }
+        if (now - _openedAt < SettleSeconds)
+            return true;
         if (_purchases < MaxPurchases)
             foreach (string caption in LobbyScreen.Buy)
                 if (pointer.TapElement(caption).CanTap)
