@@ -105,7 +105,7 @@ public sealed class ShooterSounds
     /// <summary>A shimmer that climbs an octave, capped with two bells.</summary>
     private static AudioClip MakeUpgrade(string name)
     {
-        var b = new SoundBuffer(1.1);
+        var b = new SoundBuffer(1.45);
         b.Note(
             0,
             new Sweep(Notes.Hz("G4"), Notes.Hz("G5"), 0.3).At,
@@ -124,7 +124,7 @@ public sealed class ShooterSounds
     /// <summary>A lid creaking open on a sparkle: a wooden knock, then bells tumbling up a chord.</summary>
     private static AudioClip MakeChest(string name)
     {
-        var b = new SoundBuffer(1.3);
+        var b = new SoundBuffer(1.45);
         RunnerSounds.Marimba(b, 0, Notes.Hz("C4"), 0.45f, 0.12);
         string[] sparkle = { "C6", "E6", "G6", "C7" };
         for (int i = 0; i < sparkle.Length; i++)
@@ -136,7 +136,7 @@ public sealed class ShooterSounds
     /// <summary>Two soft notes and a tone that droops and wobbles, like paint running down a wall.</summary>
     private static AudioClip MakeFailed(string name)
     {
-        var b = new SoundBuffer(1.1);
+        var b = new SoundBuffer(1.45);
         RunnerSounds.Marimba(b, 0, Notes.Hz("E5"), 0.38f, 0.2);
         RunnerSounds.Marimba(b, 0.17, Notes.Hz("C5"), 0.38f, 0.2);
         double from = Notes.Hz("A4");

@@ -132,9 +132,9 @@ public sealed class SoundBuffer
     public const double TrailSeconds = 0.02;
 
     /// <summary>
-    /// Finishes a short effect: centred on zero, cut shortly after its sound dies away (a source
-    /// stays busy with silence otherwise), faded in and out at its edges and scaled so that its
-    /// peak sits at <paramref name="level"/>.
+    /// Finishes a short effect: centred on zero, cut shortly after its sound dies away, so that no
+    /// clip carries a stretch of silence, faded in and out at its edges and scaled so that its peak
+    /// sits at <paramref name="level"/>.
     /// </summary>
     public AudioClip ToEffect(string name, float level, double fadeInSeconds, double fadeOutSeconds)
     {
