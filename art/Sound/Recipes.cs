@@ -10,6 +10,9 @@ internal static class Recipes
     private const float EffectLevel = 0.55f;
     private const float CelebrationLevel = 0.7f;
 
+    /// <summary>A lost round is told gently: held at the effects' peak, its long round tone would sound louder than the win.</summary>
+    private const float LossLevel = 0.34f;
+
     private const double EdgeIn = 0.002;
     private const double EdgeOut = 0.008;
 
@@ -134,7 +137,7 @@ internal static class Recipes
             0.5f,
             lowPassHz: 1600
         );
-        return Finish(b, name, EffectLevel, fadeOutSeconds: 0.05);
+        return Finish(b, name, LossLevel, fadeOutSeconds: 0.05);
     }
 
     public static AudioClip Tap(string name)
@@ -191,5 +194,5 @@ internal static class Recipes
         string name,
         float level,
         double fadeOutSeconds = EdgeOut
-    ) => b.RemoveDc().FadeEdges(EdgeIn, fadeOutSeconds).Normalize(level).ToClip(name);
+    ) => b.ToEffect(name, level, EdgeIn, fadeOutSeconds);
 }

@@ -13,6 +13,9 @@ public sealed class RunnerSounds
     private const float EffectLevel = 0.55f;
     private const float CelebrationLevel = 0.68f;
 
+    /// <summary>A failed level is told gently: held at the effects' peak, its sliding tone would sound louder than the win.</summary>
+    private const float FailedLevel = 0.43f;
+
     private const double EdgeIn = 0.002;
     private const double EdgeOut = 0.01;
 
@@ -82,7 +85,7 @@ public sealed class RunnerSounds
             0.5f,
             lowPassHz: 1400
         );
-        return Finish(b, name, EffectLevel, fadeOutSeconds: 0.12);
+        return Finish(b, name, FailedLevel, fadeOutSeconds: 0.12);
     }
 
     /// <summary>A mallet on a wooden bar: the fundamental and a fourth partial that dies first.</summary>
@@ -106,5 +109,5 @@ public sealed class RunnerSounds
         string name,
         float level,
         double fadeOutSeconds = EdgeOut
-    ) => b.RemoveDc().FadeEdges(EdgeIn, fadeOutSeconds).Normalize(level).ToClip(name);
+    ) => b.ToEffect(name, level, EdgeIn, fadeOutSeconds);
 }

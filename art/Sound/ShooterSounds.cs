@@ -14,6 +14,9 @@ public sealed class ShooterSounds
     private const float EffectLevel = 0.5f;
     private const float CelebrationLevel = 0.66f;
 
+    /// <summary>A lost level is told gently: held at the effects' peak, its drooping tone would sound louder than the win.</summary>
+    private const float FailedLevel = 0.29f;
+
     private const double EdgeIn = 0.002;
     private const double EdgeOut = 0.012;
 
@@ -102,7 +105,7 @@ public sealed class ShooterSounds
     /// <summary>A shimmer that climbs an octave, capped with two bells.</summary>
     private static AudioClip MakeUpgrade(string name)
     {
-        var b = new SoundBuffer(0.72);
+        var b = new SoundBuffer(1.45);
         b.Note(
             0,
             new Sweep(Notes.Hz("G4"), Notes.Hz("G5"), 0.3).At,
@@ -121,7 +124,7 @@ public sealed class ShooterSounds
     /// <summary>A lid creaking open on a sparkle: a wooden knock, then bells tumbling up a chord.</summary>
     private static AudioClip MakeChest(string name)
     {
-        var b = new SoundBuffer(0.92);
+        var b = new SoundBuffer(1.45);
         RunnerSounds.Marimba(b, 0, Notes.Hz("C4"), 0.45f, 0.12);
         string[] sparkle = { "C6", "E6", "G6", "C7" };
         for (int i = 0; i < sparkle.Length; i++)
@@ -133,7 +136,7 @@ public sealed class ShooterSounds
     /// <summary>Two soft notes and a tone that droops and wobbles, like paint running down a wall.</summary>
     private static AudioClip MakeFailed(string name)
     {
-        var b = new SoundBuffer(1.1);
+        var b = new SoundBuffer(1.45);
         RunnerSounds.Marimba(b, 0, Notes.Hz("E5"), 0.38f, 0.2);
         RunnerSounds.Marimba(b, 0.17, Notes.Hz("C5"), 0.38f, 0.2);
         double from = Notes.Hz("A4");
@@ -146,7 +149,7 @@ public sealed class ShooterSounds
             0.5f,
             lowPassHz: 1200
         );
-        return Finish(b, name, EffectLevel, fadeOutSeconds: 0.15);
+        return Finish(b, name, FailedLevel, fadeOutSeconds: 0.15);
     }
 
     /// <summary>Bells skipping up a major chord over a warm bass note, with a splash of room.</summary>
@@ -167,5 +170,5 @@ public sealed class ShooterSounds
         string name,
         float level,
         double fadeOutSeconds = EdgeOut
-    ) => b.RemoveDc().FadeEdges(EdgeIn, fadeOutSeconds).Normalize(level).ToClip(name);
+    ) => b.ToEffect(name, level, EdgeIn, fadeOutSeconds);
 }

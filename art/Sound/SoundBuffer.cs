@@ -114,19 +114,39 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Brings the very start and end to silence along a quarter sine.</summary>
-    public SoundBuffer FadeEdges(double inSeconds, double outSeconds)
+    /// <summary>Brings the very start and the end of the first <paramref name="length"/> samples to silence along a quarter sine.</summary>
+    private void FadeEdges(int length, double inSeconds, double outSeconds)
     {
-        int fadeIn = Math.Min(Length, Synth.Samples(inSeconds));
-        int fadeOut = Math.Min(Length, Synth.Samples(outSeconds));
+        int fadeIn = Math.Min(length, Synth.Samples(inSeconds));
+        int fadeOut = Math.Min(length, Synth.Samples(outSeconds));
         for (int i = 0; i < fadeIn; i++)
             Samples[i] *= MathF.Sin(MathF.PI / 2 * i / fadeIn);
         for (int i = 0; i < fadeOut; i++)
-            Samples[Length - 1 - i] *= MathF.Sin(MathF.PI / 2 * i / fadeOut);
-        return this;
+            Samples[length - 1 - i] *= MathF.Sin(MathF.PI / 2 * i / fadeOut);
     }
 
-    public AudioClip ToClip(string name) => new(name, (float[])Samples.Clone());
+    /// <summary>A sound this far under its peak (40 dB) is lost under anything else playing.</summary>
+    public const float SilentOfPeak = 0.01f;
+
+    /// <summary>How long a finished effect runs on once its sound has died away.</summary>
+    public const double TrailSeconds = 0.02;
+
+    /// <summary>
+    /// Finishes a short effect: centred on zero, cut shortly after its sound dies away, so that no
+    /// clip carries a stretch of silence, faded in and out at its edges and scaled so that its peak
+    /// sits at <paramref name="level"/>.
+    /// </summary>
+    public AudioClip ToEffect(string name, float level, double fadeInSeconds, double fadeOutSeconds)
+    {
+        RemoveDc();
+        float floor = Peak * SilentOfPeak;
+        int last = Array.FindLastIndex(Samples, s => MathF.Abs(s) >= floor);
+        int length = Math.Clamp(last + 1 + Synth.Samples(TrailSeconds), 1, Length);
+        // The fade ends the sound, so it is never shorter than the trail that was kept.
+        FadeEdges(length, fadeInSeconds, Math.Max(fadeOutSeconds, TrailSeconds));
+        Normalize(level);
+        return new AudioClip(name, Samples[..length]);
+    }
 
     public static AudioClip Stereo(string name, SoundBuffer left, SoundBuffer right)
     {

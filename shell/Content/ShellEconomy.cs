@@ -33,7 +33,10 @@ public static class ShellEconomy
             890, 917, 946, 975, 1005, 1036, 1068, 1101, 1136, 1171,
         };
 
-    /// <summary>Viewers won by the round played at each level.</summary>
+    /// <summary>
+    /// Viewers won by the round played at each level: they climb steeply while the room is being
+    /// furnished, to tens of thousands by the time it is complete, and then level off.
+    /// </summary>
     // csharpier-ignore
     public static List<int> RoundNewViewers() =>
         new()
@@ -44,10 +47,10 @@ public static class ShellEconomy
             88, 94, 101, 109, 117, 126, 135, 145, 156, 168,
             180, 194, 209, 224, 241, 259, 278, 299, 322, 346,
             372, 400, 430, 462, 497, 534, 574, 617, 663, 713,
-            766, 824, 886, 952, 1024, 1100, 1183, 1272, 1367, 1470,
-            1580, 1698, 1826, 1963, 2110, 2268, 2438, 2621, 2817, 3029,
-            3256, 3500, 3763, 4045, 4348, 4674, 5025, 5402, 5807, 6242,
-            6711, 7214, 7755, 8337, 8962, 9634, 10356, 11133, 11968, 12866,
+            766, 822, 881, 942, 1006, 1072, 1140, 1211, 1284, 1359,
+            1435, 1513, 1592, 1673, 1755, 1837, 1920, 2003, 2086, 2168,
+            2249, 2329, 2408, 2485, 2560, 2632, 2701, 2767, 2829, 2887,
+            2941, 2991, 3036, 3076, 3111, 3140, 3164, 3182, 3194, 3200,
         };
 
     /// <summary>

@@ -79,6 +79,10 @@ public sealed class EconomyTests
         for (int i = 0; i < 80; i++)
             player.WinRound();
         Assert.InRange(player.Viewers, 10_000, 99_999);
+        // Once the room is complete the audience levels off rather than running away.
+        for (int i = 0; i < 20; i++)
+            player.WinRound();
+        Assert.InRange(player.Viewers, 10_000, 99_999);
         Assert.Equal(0.5f, core.OnLoseRewardMutiplier);
         Assert.Equal(
             new[] { GameType.Hopvault, GameType.Quiltrace, GameType.Binvora, GameType.Zestmark },

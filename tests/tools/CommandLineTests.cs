@@ -49,6 +49,7 @@ public sealed class CommandLineTests
                 "bench --seconds 4 --warmup 0.5",
                 new BenchCommand { SampleSeconds = 4, WarmupSeconds = 0.5f }
             },
+            { "sounds", new SoundsCommand() },
             { "--help", new HelpCommand() },
         };
 
@@ -79,6 +80,7 @@ public sealed class CommandLineTests
     [InlineData("shots a b", "not also 'b'")]
     [InlineData("shots pics --bot idle", "shots has no option --bot")]
     [InlineData("bench pics", "bench takes no argument 'pics'")]
+    [InlineData("sounds --loud", "sounds takes no argument '--loud'")]
     public void Mistakes_are_refused_with_a_message_that_names_them(string line, string message)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(line)));

@@ -4,6 +4,7 @@ using Glowdeck.Playtest.Bots.Games;
 using Glowdeck.Playtest.Cli;
 using Glowdeck.Playtest.Play;
 using Glowdeck.Playtest.Shots;
+using Glowdeck.Playtest.Sounds;
 
 namespace Glowdeck.Playtest;
 
@@ -33,6 +34,7 @@ public static class Program
             PlayCommand play => Play(play),
             ShotsCommand shots => Shots(shots),
             BenchCommand bench => Bench(bench),
+            SoundsCommand => Sounds(),
             _ => BadUsage,
         };
     }
@@ -65,6 +67,9 @@ public static class Program
         bool complete = result.Start is not null && result.Scenes.Count == 1 + GameNames.All.Count;
         return result.Errors > 0 || !complete ? Faults : Ok;
     }
+
+    /// <summary>Fails when any clip reaches full scale, where it would clip.</summary>
+    private static int Sounds() => SoundsRun.Run(Console.Out).Any(l => l.Peak >= 1) ? Faults : Ok;
 
     private static int Shots(ShotsCommand command)
     {

@@ -11,6 +11,7 @@ public static class CommandLine
           play [--rounds N] [--seed S] [--bot skilled|idle|monkey] [--game NAME] [--max-round-seconds T] [--store DIR] [--window]
           shots DIR [--seed S] [--small] [--max-screen-seconds T]
           bench [--seed S] [--warmup T] [--seconds T]
+          sounds
         games: Hopvault, Binvora, Quiltrace, Zestmark
 
         """;
@@ -18,7 +19,7 @@ public static class CommandLine
     public static Command Parse(IReadOnlyList<string> args)
     {
         if (args.Count == 0)
-            throw new UsageException("no command given: expected play, shots or bench");
+            throw new UsageException("no command given: expected play, shots, bench or sounds");
         var rest = args.Skip(1).ToList();
         return args[0] switch
         {
@@ -34,8 +35,13 @@ public static class CommandLine
             "shots" => ParseShots(
                 Options.Read("shots", rest, valued: ["--seed", "--max-screen-seconds"], flags: ["--small"])
             ),
+            "sounds" => rest.Count == 0
+                ? new SoundsCommand()
+                : throw new UsageException($"sounds takes no argument '{rest[0]}'"),
             "bench" => ParseBench(Options.Read("bench", rest, valued: ["--seed", "--warmup", "--seconds"])),
-            _ => throw new UsageException($"unknown command '{args[0]}': expected play, shots or bench"),
+            _ => throw new UsageException(
+                $"unknown command '{args[0]}': expected play, shots, bench or sounds"
+            ),
         };
     }
 

@@ -60,3 +60,6 @@ public sealed record BenchCommand : Command
     /// <summary>Game time allowed to reach each scene.</summary>
     public float MaxSceneSeconds { get; init; } = 120;
 }
+
+/// <summary>Renders every sound the game makes and prints its levels.</summary>
+public sealed record SoundsCommand : Command;

@@ -66,6 +66,8 @@ public static class PlayRun
         }
         var bot = BotFactory.Create(command.Bot, command.Game, strategies);
         var counted = new List<RoundRecord>();
+        var ledger = new EconomyLedger();
+        session.Rounds.RoundStarted += _ => ledger.RoundStarted();
         int passedOver = 0;
         var counts = new MenuCounts();
         long? readAfter = null;
@@ -86,6 +88,7 @@ public static class PlayRun
             progress?.WriteLine(
                 $"round {session.Rounds.Finished}: {round.Game} ended on frame {round.EndFrame}"
                     + (counted.Contains(round) ? "" : " (not counted)")
+                    + (ledger.Note is { } note ? $"; {note}" : "")
             );
         };
 

@@ -16,7 +16,10 @@ public static class LobbyScreen
     public const string Settings = "SETTINGS";
 
     /// <summary>Captions of a shop item's purchase control; it is interactable only when affordable.</summary>
-    public static IReadOnlyList<string> Buy { get; } = ["BUY"];
+    public static IReadOnlyList<string> Buy { get; } = ["BUY", "UPGRADE"];
+
+    /// <summary>The shop's tabs, each showing its own items.</summary>
+    public static IReadOnlyList<string> ShopTabs { get; } = ["ROOM", "CLOTHS", "GEAR"];
 
     /// <summary>What closes a panel or window that a stray tap opened.</summary>
     public static IReadOnlyList<string> Dismiss { get; } = ["CLOSE", "BACK", "X", "OK", "NO"];
