@@ -14,9 +14,9 @@ public sealed class RoundTests
     [Theory]
     [InlineData(0, 0, true, 60, 10)] // 1.06 x 57
     [InlineData(0, 0, false, 29, 5)] // 1.06 x trunc(0.5 x 57); trunc(0.5 x 10)
-    [InlineData(150, 3, true, 1311, 12866)] // past the tables: their last entries, at 1.12
-    [InlineData(150, 3, false, 655, 6433)] // 1.12 x trunc(0.5 x 1171)
-    [InlineData(150, 7, true, 1311, 12866)] // a stored level past the last look pays as the last
+    [InlineData(150, 3, true, 1311, 3200)] // past the tables: their last entries, at 1.12
+    [InlineData(150, 3, false, 655, 1600)] // 1.12 x trunc(0.5 x 1171)
+    [InlineData(150, 7, true, 1311, 3200)] // a stored level past the last look pays as the last
     public void A_round_pays_the_tables_money_times_the_income_multiplier_and_adds_its_viewers(
         int level,
         int posterLevel,

@@ -2,7 +2,8 @@ namespace Glowdeck.Playtest.Play;
 
 /// <summary>
 /// What the game holds at the menu after each round: the engine's live counts and, with a window,
-/// the renderer's textures and buffers. Each should come back to the figure of the first round; a
+/// the renderer's textures and buffers, from the round in which every game has been played once.
+/// Each should come back to the figure of that first reading; a
 /// figure that keeps climbing from round to round is a leak, while one that goes up and down with
 /// what the menu happens to show (chat lines, a fade under way) is not.
 /// </summary>
@@ -12,7 +13,7 @@ public sealed class MenuCounts
 
     public int Readings => _readings.Count;
 
-    /// <summary>The reading after the first round, the one the others are held to.</summary>
+    /// <summary>The first reading, the one the others are held to.</summary>
     public IReadOnlyDictionary<string, int>? First => _readings.Count > 0 ? _readings[0] : null;
 
     public IReadOnlyDictionary<string, int>? Last => _readings.Count > 0 ? _readings[^1] : null;
@@ -21,7 +22,8 @@ public sealed class MenuCounts
 
     /// <summary>
     /// The figures that keep growing: over the readings after the first, every one of the later
-    /// half lies above both the first reading and every one of the earlier half. A cache that fills
+    /// half lies above the first reading and, by more than a twentieth, above every one of the
+    /// earlier half. A cache that fills
     /// once and stays full, or a figure that wanders, is not taken for a leak.
     /// </summary>
     public IReadOnlyList<string> Growing()
@@ -39,7 +41,9 @@ public sealed class MenuCounts
                 .DefaultIfEmpty(first)
                 .Max();
             int lateMin = later.Skip(split).Min(r => r.GetValueOrDefault(name));
-            if (lateMin > first && lateMin > earlyMax)
+            // A twentieth of the figure is what wandering alone can add (a panel the monkey left
+            // open, a longer chat); a leak passes it as the rounds go on.
+            if (lateMin > first && lateMin > earlyMax + earlyMax / 20)
                 growing.Add(name);
         }
         return growing;

@@ -110,7 +110,10 @@ public static class PlayRun
                 }
                 readAfter = null;
                 var reading = Read(session, window, subscriptionsBefore);
-                counts.Add(reading);
+                // Held to the menu once every game has had its first round, for the same reason as
+                // the early heap measure: each game's first round registers and builds for the run.
+                if (PlayedGames(session) >= GameNames.All.Count)
+                    counts.Add(reading);
                 progress?.WriteLine(
                     $"menu after round {session.Rounds.Finished}: heap {HeapMb()} MB, "
                         + string.Join(", ", reading.Select(c => $"{c.Key} {c.Value}"))
@@ -132,7 +135,7 @@ public static class PlayRun
         var growing = counts.Growing();
         foreach (string name in growing)
             diagnostics?.WriteLine(
-                $"[leak] {name} keeps growing at the menu: {counts.First![name]} after the first round, {counts.Last![name]} at the end"
+                $"[leak] {name} keeps growing at the menu: {counts.First![name]} at the first reading, {counts.Last![name]} at the end"
             );
         return new PlaySummary
         {
@@ -186,6 +189,9 @@ public static class PlayRun
     }
 
     private static string Camel(string name) => char.ToLowerInvariant(name[0]) + name[1..];
+
+    private static int PlayedGames(GameSession session) =>
+        session.Rounds.Rounds.Where(r => r.Ended).Select(r => r.Game).Distinct().Count();
 
     private static double HeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1);
 }
