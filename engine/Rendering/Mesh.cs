@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Glowdeck.Engine;
 
@@ -70,6 +71,51 @@ public sealed class Mesh
     }
 
     public void Release() => IsReleased = true;
+
+    private ulong _contentHash;
+    private int _hashedVersion = -1;
+
+    /// <summary>
+    /// Equal for meshes whose arrays and ranges are equal, as of their last <see cref="Apply"/>:
+    /// shapes built alike by separate calls are then drawn together in one instanced draw.
+    /// </summary>
+    internal ulong ContentHash
+    {
+        get
+        {
+            if (_hashedVersion != Version)
+            {
+                _contentHash = HashContent();
+                _hashedVersion = Version;
+            }
+            return _contentHash;
+        }
+    }
+
+    private ulong HashContent()
+    {
+        ulong h = 0xCBF29CE484222325;
+        Mix(ref h, MemoryMarshal.AsBytes(Vertices.AsSpan()));
+        Mix(ref h, MemoryMarshal.AsBytes(Normals.AsSpan()));
+        Mix(ref h, MemoryMarshal.AsBytes(Uvs.AsSpan()));
+        Mix(ref h, MemoryMarshal.AsBytes(Colors.AsSpan()));
+        Mix(ref h, MemoryMarshal.AsBytes(Indices.AsSpan()));
+        Mix(ref h, MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(SubMeshes)));
+        return h;
+    }
+
+    /// <summary>Folds the bytes and their length into the hash, eight at a time.</summary>
+    private static void Mix(ref ulong h, ReadOnlySpan<byte> bytes)
+    {
+        const ulong Prime = 0x9E3779B97F4A7C15;
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (ulong w in words)
+            h = (BitOperations.RotateLeft(h ^ w, 27) * Prime) ^ (h >> 31);
+        ulong tail = (ulong)bytes.Length << 56;
+        for (int i = words.Length * 8; i < bytes.Length; i++)
+            tail ^= (ulong)bytes[i] << (8 * (i & 7));
+        h = (BitOperations.RotateLeft(h ^ tail, 27) * Prime) ^ (h >> 31);
+    }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }
