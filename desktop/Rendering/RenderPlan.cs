@@ -104,7 +104,11 @@ internal sealed class RenderPlan
     public Mesh? ShadowDisc;
     public Material? ShadowMaterial;
 
-    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>
+    /// Fills the lists for the camera. Given the height of its picture in pixels, a mesh with a
+    /// coarse stand-in is drawn by that stand-in wherever the difference would be under a pixel.
+    /// </summary>
+    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers, int pixelHeight = 0)
     {
         Opaque.Clear();
         OpaqueBatches.Clear();
@@ -116,6 +120,11 @@ internal sealed class RenderPlan
         var frustum = new Frustum(viewProjection);
         var eye = camera.Transform.Position;
         int mask = camera.CullingMask;
+        // World units under one pixel at unit distance (perspective) or anywhere (orthographic).
+        float pixel =
+            pixelHeight <= 0 ? 0
+            : camera.Orthographic ? 2 * camera.OrthographicSize / pixelHeight
+            : 2 * MathF.Tan(camera.FieldOfView * Mathx.Deg2Rad / 2) / pixelHeight;
 
         for (int r = 0; r < renderers.Count; r++)
         {
@@ -136,6 +145,17 @@ internal sealed class RenderPlan
                 continue;
             }
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
+            if (
+                pixel > 0
+                && mesh.Coarse is { IsReleased: false } coarse
+                && coarse.SubMeshes.Count == mesh.SubMeshes.Count
+            )
+            {
+                float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
+                float seen = camera.Orthographic ? pixel : pixel * nearest;
+                if (mesh.CoarseDetail * LargestScale(world) < seen)
+                    mesh = coarse;
+            }
             ulong shape = mesh.ContentHash;
             int subCount = Math.Max(1, mesh.SubMeshes.Count);
             for (int s = 0; s < subCount; s++)
@@ -181,6 +201,17 @@ internal sealed class RenderPlan
         Group(Opaque, OpaqueBatches);
         Group(Shadows, ShadowBatches);
     }
+
+    private static float LargestScale(in Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                MathF.Max(
+                    m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23,
+                    m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33
+                )
+            )
+        );
 
     private void AddShadow(Vector3 min, Vector3 max, in Frustum frustum)
     {

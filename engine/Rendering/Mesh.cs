@@ -34,6 +34,16 @@ public sealed class Mesh
 
     public (Vector3 Min, Vector3 Max) Bounds { get; private set; }
 
+    /// <summary>
+    /// A plainer stand-in with the same outline, drawn instead wherever the detail it leaves out
+    /// would come out smaller than a pixel: far away, most of a course's props need a tenth of
+    /// their triangles.
+    /// </summary>
+    public Mesh? Coarse { get; set; }
+
+    /// <summary>How far, in the mesh's own units, <see cref="Coarse"/> strays from it at most.</summary>
+    public float CoarseDetail { get; set; }
+
     /// <summary>Call after changing the arrays: recomputes bounds and asks the renderer to upload.</summary>
     public void Apply()
     {

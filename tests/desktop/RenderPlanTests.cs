@@ -61,6 +61,36 @@ public sealed class RenderPlanTests
     }
 
     [Fact]
+    public void A_stand_in_is_drawn_only_where_what_it_leaves_out_is_under_a_pixel()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        camera.FieldOfView = 60;
+        camera.FarClip = 500;
+        var fine = QuickMeshes.Sphere();
+        var coarse = QuickMeshes.Cube();
+        // At 1000 pixels high and 60 degrees, a pixel spans about 1.15 mm per metre away.
+        fine.Coarse = coarse;
+        fine.CoarseDetail = 0.08f;
+        var near = Put(fine, new Material("paint"), new Vector3(0, 0, 20));
+        var far = Put(fine, new Material("paint"), new Vector3(0, 0, 90));
+        var grown = Put(fine, new Material("paint"), new Vector3(2, 0, 90));
+        grown.Transform.LocalScale = new Vector3(1, 3, 1);
+
+        Mesh Drawn(MeshRenderer r, RenderPlan plan) =>
+            plan.Opaque.Single(i => i.World.Translation == r.Transform.Position).Mesh;
+        var plan = new RenderPlan();
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 1000);
+        Assert.Equal((fine, coarse, fine), (Drawn(near, plan), Drawn(far, plan), Drawn(grown, plan)));
+
+        // Twice the pixels bring the cut twice as far out; without a size, nothing is swapped.
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 2000);
+        Assert.Equal(fine, Drawn(far, plan));
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items);
+        Assert.All(plan.Opaque, i => Assert.Same(fine, i.Mesh));
+    }
+
+    [Fact]
     public void What_is_behind_the_camera_beyond_its_reach_or_on_a_hidden_layer_is_left_out()
     {
         using var engine = new GameEngine();
