@@ -82,6 +82,13 @@ public sealed class Mesh
 
     public void Release() => IsReleased = true;
 
+    /// <summary>
+    /// The array itself when it already has the length, else a new one: shapes rebuilt every frame
+    /// at a steady size, such as ribbons, then write over their own arrays.
+    /// </summary>
+    internal static T[] Sized<T>(T[] current, int length) =>
+        current.Length == length ? current : new T[length];
+
     private ulong _contentHash;
     private int _hashedVersion = -1;
 
