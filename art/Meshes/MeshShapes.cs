@@ -19,7 +19,7 @@ public static class MeshShapes
     public static Mesh RoundedBox(Vector3 size, float radius, int detail = DefaultDetail, Color? color = null)
     {
         float r = Math.Clamp(radius, 0, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
-        return Slab(size, r, r, detail, color, "rounded box");
+        return WithPlainBox(Slab(size, r, r, detail, color, "rounded box"), size, r, color);
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class MeshShapes
     {
         float corner = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Z) / 2);
         float edge = Math.Clamp(bevel, 0, MathF.Min(corner, size.Y / 2));
-        return Slab(size, corner, edge, detail, color, "rounded slab");
+        return WithPlainBox(Slab(size, corner, edge, detail, color, "rounded slab"), size, corner, color);
     }
 
     public static Mesh Sphere(float radius, int detail = DefaultDetail, Color? color = null)
@@ -44,7 +44,8 @@ public static class MeshShapes
         int segments = Segments(detail);
         var section = new List<SectionPoint>();
         Sweep.Arc(section, 0, 0, radius, 0, MathF.PI, segments / 2);
-        return Revolve(segments, section, color, "sphere");
+        var sphere = Revolve(segments, section, color, "sphere");
+        return detail > 0 ? WithCoarse(sphere, Sphere(radius, 0, color), Facets(radius)) : sphere;
     }
 
     /// <summary>An upright cylinder; a positive <paramref name="capRounding"/> rounds its rims.</summary>
@@ -73,7 +74,11 @@ public static class MeshShapes
             section.Add(new(radius, -h, -Vector2.UnitY));
         }
         section.Add(new(0, -h, -Vector2.UnitY));
-        return Revolve(Segments(detail), section, color, "cylinder");
+        var cylinder = Revolve(Segments(detail), section, color, "cylinder");
+        if (detail <= 0 && b <= 0)
+            return cylinder;
+        var coarse = Cylinder(radius, height, 0, 0, color);
+        return WithCoarse(cylinder, coarse, MathF.Max(b, detail > 0 ? Facets(radius) : 0));
     }
 
     /// <summary>An upright pill: a cylinder between two half spheres, <paramref name="height"/> tall overall.</summary>
@@ -85,7 +90,8 @@ public static class MeshShapes
         var section = new List<SectionPoint>();
         Sweep.Arc(section, 0, middle, r, 0, MathF.PI / 2, segments / 4);
         Sweep.Arc(section, 0, -middle, r, MathF.PI / 2, MathF.PI, segments / 4);
-        return Revolve(segments, section, color, "capsule");
+        var capsule = Revolve(segments, section, color, "capsule");
+        return detail > 0 ? WithCoarse(capsule, Capsule(radius, height, 0, color), Facets(r)) : capsule;
     }
 
     /// <summary>An upright cone, base down.</summary>
@@ -102,7 +108,8 @@ public static class MeshShapes
             new(radius / 2, 0, slant),
             new(0, h, slant),
         };
-        return Revolve(Segments(detail), section, color, "cone");
+        var cone = Revolve(Segments(detail), section, color, "cone");
+        return detail > 0 ? WithCoarse(cone, Cone(radius, height, 0, color), Facets(radius)) : cone;
     }
 
     /// <summary>A ring lying flat: <paramref name="radius"/> to the tube's centre, <paramref name="tube"/> across the tube's half.</summary>
@@ -112,15 +119,31 @@ public static class MeshShapes
         // A multiple of four puts rows on the tube's top, bottom, inside and outside, where the bounds are.
         int sides = 4 * (2 + Math.Max(0, detail) / 2);
         Sweep.Arc(section, radius, 0, tube, 0, MathF.Tau, sides);
-        return Revolve(Segments(detail), section, color, "torus");
+        var torus = Revolve(Segments(detail), section, color, "torus");
+        return detail > 0 ? WithCoarse(torus, Torus(radius, tube, 0, color), Facets(radius + tube)) : torus;
     }
 
     /// <summary>A flat round face looking up, one-sided.</summary>
     public static Mesh Disc(float radius, int detail = DefaultDetail, Color? color = null)
     {
         var section = new List<SectionPoint> { new(0, 0, Vector2.UnitY), new(radius, 0, Vector2.UnitY) };
-        return Revolve(Segments(detail), section, color, "disc");
+        var disc = Revolve(Segments(detail), section, color, "disc");
+        return detail > 0 ? WithCoarse(disc, Disc(radius, 0, color), Facets(radius)) : disc;
     }
+
+    /// <summary>How far the coarsest circle, of <see cref="Segments"/>(0) sides, strays from a true one.</summary>
+    private static float Facets(float radius) => radius * (1 - MathF.Cos(MathF.PI / Segments(0)));
+
+    private static Mesh WithCoarse(Mesh mesh, Mesh coarse, float strays)
+    {
+        mesh.Coarse = coarse;
+        mesh.CoarseDetail = strays;
+        return mesh;
+    }
+
+    /// <summary>Rounded boxes and boards stand in as plain boxes where their rounding is too small to see.</summary>
+    private static Mesh WithPlainBox(Mesh mesh, Vector3 size, float rounding, Color? color) =>
+        rounding > 0 ? WithCoarse(mesh, Slab(size, 0, 0, 0, color, "box"), rounding) : mesh;
 
     private static Mesh Revolve(int segments, List<SectionPoint> section, Color? color, string name)
     {

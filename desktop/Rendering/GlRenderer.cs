@@ -222,7 +222,7 @@ public sealed unsafe class GlRenderer : IDisposable
         if (picture is not null)
             DrawPicture(picture);
 
-        _plan.Build(camera, _engine.Registry<MeshRenderer>().Items);
+        _plan.Build(camera, _engine.Registry<MeshRenderer>().Items, h);
         _mesh.Use();
         SetCameraUniforms(camera, viewProjection);
         DrawBatches(_plan.Opaque, _plan.OpaqueBatches);

@@ -7,7 +7,8 @@ namespace Glowdeck.Desktop.Rendering;
 
 /// <summary>
 /// The graphics-side copies of meshes: uploaded on first use and again whenever a mesh's version
-/// moves, freed when it is released or has gone unused for a while.
+/// moves, freed when it is released or has gone unused for a while. Meshes with equal content
+/// share one copy, so that a shape built afresh for each of many objects is uploaded once.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -21,11 +22,19 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public uint Color;
     }
 
-    internal sealed class Entry
+    /// <summary>One uploaded shape and how many meshes use it.</summary>
+    private sealed class Shape
     {
         public uint Vao,
             Vbo,
             Ebo;
+        public ulong Hash;
+        public int Users;
+    }
+
+    private sealed class Entry
+    {
+        public Shape? Shape;
         public int Version = -1;
         public long LastUsed;
     }
@@ -33,6 +42,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private readonly GL _gl;
     private readonly uint _instanceBuffer;
     private readonly Dictionary<Mesh, Entry> _entries = new();
+    private readonly Dictionary<ulong, Shape> _shapes = new();
     private readonly List<Mesh> _dead = new();
     private Vertex[] _scratch = new Vertex[1024];
 
@@ -43,6 +53,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
     }
 
     public int Count => _entries.Count;
+
+    /// <summary>Shapes held on the graphics side; meshes alike in content count once.</summary>
+    public int ShapeCount => _shapes.Count;
 
     public bool Holds(Mesh mesh) => _entries.ContainsKey(mesh);
 
@@ -55,21 +68,42 @@ internal sealed unsafe class GpuMeshes : IDisposable
             return false;
         }
         if (!_entries.TryGetValue(mesh, out var entry))
-            _entries[mesh] = entry = Create();
-        _gl.BindVertexArray(entry.Vao);
-        if (entry.Version != mesh.Version)
+            _entries[mesh] = entry = new Entry();
+        if (entry.Version != mesh.Version || entry.Shape is null)
         {
-            Upload(mesh, entry);
+            ulong hash = mesh.ContentHash;
+            if (entry.Shape is { Users: 1 } own && own.Hash != hash && !_shapes.ContainsKey(hash))
+            {
+                // A mesh rebuilt in place, such as a trail: its own buffers take the new content.
+                _shapes.Remove(own.Hash);
+                own.Hash = hash;
+                _shapes[hash] = own;
+                _gl.BindVertexArray(own.Vao);
+                Upload(mesh, own);
+            }
+            else if (entry.Shape?.Hash != hash)
+            {
+                Leave(entry);
+                if (!_shapes.TryGetValue(hash, out var shape))
+                {
+                    _shapes[hash] = shape = Create(hash);
+                    Upload(mesh, shape);
+                }
+                shape.Users++;
+                entry.Shape = shape;
+            }
             entry.Version = mesh.Version;
         }
+        _gl.BindVertexArray(entry.Shape.Vao);
         entry.LastUsed = frame;
         return true;
     }
 
-    private Entry Create()
+    private Shape Create(ulong hash)
     {
-        var e = new Entry
+        var e = new Shape
         {
+            Hash = hash,
             Vao = _gl.GenVertexArray(),
             Vbo = _gl.GenBuffer(),
             Ebo = _gl.GenBuffer(),
@@ -90,7 +124,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return e;
     }
 
-    private void Upload(Mesh mesh, Entry entry)
+    private void Upload(Mesh mesh, Shape entry)
     {
         int n = mesh.Vertices.Length;
         if (_scratch.Length < n)
@@ -134,11 +168,21 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private void Free(Mesh mesh)
     {
-        if (!_entries.Remove(mesh, out var e))
+        if (_entries.Remove(mesh, out var e))
+            Leave(e);
+    }
+
+    /// <summary>Lets go of the entry's shape, freeing it when no other mesh uses it.</summary>
+    private void Leave(Entry entry)
+    {
+        var shape = entry.Shape;
+        entry.Shape = null;
+        if (shape is null || --shape.Users > 0)
             return;
-        _gl.DeleteVertexArray(e.Vao);
-        _gl.DeleteBuffer(e.Vbo);
-        _gl.DeleteBuffer(e.Ebo);
+        _shapes.Remove(shape.Hash);
+        _gl.DeleteVertexArray(shape.Vao);
+        _gl.DeleteBuffer(shape.Vbo);
+        _gl.DeleteBuffer(shape.Ebo);
     }
 
     public void Dispose()

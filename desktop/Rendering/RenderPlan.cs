@@ -16,14 +16,75 @@ internal struct DrawItem
     public Color Tint;
     public float Distance;
     public long Key;
+    public ulong Shape;
+    public MaterialLook Look;
 }
 
-/// <summary>A run of items that share mesh, range and material: one instanced draw.</summary>
+/// <summary>
+/// Everything about a material that the mesh shader reads. Materials that look alike draw
+/// together even when the game made one for each object.
+/// </summary>
+internal readonly record struct MaterialLook(
+    ShaderKind Shader,
+    BlendMode Blend,
+    Color Color,
+    Color Emission,
+    float Gloss,
+    float Desaturate,
+    bool TwoSided,
+    Texture? Texture,
+    float Dissolve,
+    Color Color2,
+    Color? EdgeColor
+)
+{
+    public static MaterialLook Of(Material m)
+    {
+        bool dissolves = m.Shader == ShaderKind.Dissolve;
+        return new MaterialLook(
+            m.Shader,
+            m.Blend,
+            m.Color,
+            m.Emission,
+            m.Gloss,
+            m.Desaturate,
+            m.TwoSided,
+            m.Texture,
+            dissolves ? m.GetFloat("_DissolveAmount") : 0,
+            dissolves ? m.GetColor("_Color2") : default,
+            dissolves && m.Colors.TryGetValue("_EdgeColor", out var edge) ? edge : null
+        );
+    }
+
+    public bool Equals(MaterialLook o) =>
+        Shader == o.Shader
+        && Blend == o.Blend
+        && Color == o.Color
+        && Emission == o.Emission
+        && Gloss == o.Gloss
+        && Desaturate == o.Desaturate
+        && TwoSided == o.TwoSided
+        && ReferenceEquals(Texture, o.Texture)
+        && Dissolve == o.Dissolve
+        && Color2 == o.Color2
+        && EdgeColor == o.EdgeColor;
+
+    public override int GetHashCode() =>
+        HashCode.Combine(
+            HashCode.Combine(Shader, Blend, Color, Emission, Gloss, Desaturate, TwoSided),
+            Texture is null ? 0 : RuntimeHelpers.GetHashCode(Texture),
+            Dissolve,
+            Color2,
+            EdgeColor
+        );
+}
+
+/// <summary>A run of items that share shape, range and look: one instanced draw.</summary>
 internal readonly record struct DrawBatch(int First, int Count);
 
 /// <summary>
 /// What one camera draws, in drawing order: culled against its frustum and layers, opaque surfaces
-/// grouped so that equal mesh-and-material pairs become one instanced draw, blob shadows,
+/// grouped so that equal shapes in equal-looking materials become one instanced draw, blob shadows,
 /// and transparent surfaces from back to front. Lists are kept and refilled each frame.
 /// </summary>
 internal sealed class RenderPlan
@@ -43,7 +104,11 @@ internal sealed class RenderPlan
     public Mesh? ShadowDisc;
     public Material? ShadowMaterial;
 
-    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>
+    /// Fills the lists for the camera. Given the height of its picture in pixels, a mesh with a
+    /// coarse stand-in is drawn by that stand-in wherever the difference would be under a pixel.
+    /// </summary>
+    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers, int pixelHeight = 0)
     {
         Opaque.Clear();
         OpaqueBatches.Clear();
@@ -55,6 +120,11 @@ internal sealed class RenderPlan
         var frustum = new Frustum(viewProjection);
         var eye = camera.Transform.Position;
         int mask = camera.CullingMask;
+        // World units under one pixel at unit distance (perspective) or anywhere (orthographic).
+        float pixel =
+            pixelHeight <= 0 ? 0
+            : camera.Orthographic ? 2 * camera.OrthographicSize / pixelHeight
+            : 2 * MathF.Tan(camera.FieldOfView * Mathx.Deg2Rad / 2) / pixelHeight;
 
         for (int r = 0; r < renderers.Count; r++)
         {
@@ -75,6 +145,18 @@ internal sealed class RenderPlan
                 continue;
             }
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
+            if (
+                pixel > 0
+                && mesh.Coarse is { IsReleased: false } coarse
+                && coarse.SubMeshes.Count == mesh.SubMeshes.Count
+            )
+            {
+                float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
+                float seen = camera.Orthographic ? pixel : pixel * nearest;
+                if (mesh.CoarseDetail * LargestScale(world) < seen)
+                    mesh = coarse;
+            }
+            ulong shape = mesh.ContentHash;
             int subCount = Math.Max(1, mesh.SubMeshes.Count);
             for (int s = 0; s < subCount; s++)
             {
@@ -91,10 +173,12 @@ internal sealed class RenderPlan
                     World = world,
                     Tint = Color.White,
                     Distance = distance,
+                    Shape = shape,
+                    Look = MaterialLook.Of(material),
                 };
                 if (material.Shader == ShaderKind.BlobShadow)
                 {
-                    item.Key = GroupKey(mesh, start, material);
+                    item.Key = GroupKey(item);
                     Shadows.Add(item);
                 }
                 else if (material.Blend != BlendMode.Opaque)
@@ -105,9 +189,7 @@ internal sealed class RenderPlan
                 else
                 {
                     // Emissive surfaces after lit ones, then grouped by material, mesh and range.
-                    item.Key =
-                        GroupKey(mesh, start, material)
-                        | (material.Shader == ShaderKind.Emissive ? 1L << 62 : 0);
+                    item.Key = GroupKey(item) | (material.Shader == ShaderKind.Emissive ? 1L << 62 : 0);
                     Opaque.Add(item);
                 }
             }
@@ -119,6 +201,17 @@ internal sealed class RenderPlan
         Group(Opaque, OpaqueBatches);
         Group(Shadows, ShadowBatches);
     }
+
+    private static float LargestScale(in Matrix4x4 m) =>
+        MathF.Sqrt(
+            MathF.Max(
+                m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                MathF.Max(
+                    m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23,
+                    m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33
+                )
+            )
+        );
 
     private void AddShadow(Vector3 min, Vector3 max, in Frustum frustum)
     {
@@ -135,25 +228,30 @@ internal sealed class RenderPlan
         var hi = centre + new Vector3(radius, 0.01f, radius);
         if (strength <= 0 || !frustum.Intersects(lo, hi))
             return;
-        Shadows.Add(
-            new DrawItem
-            {
-                Mesh = ShadowDisc,
-                Start = 0,
-                Count = ShadowDisc.Indices.Length,
-                Material = ShadowMaterial,
-                World =
-                    Matrix4x4.CreateScale(radius * 2, 1, radius * 2) * Matrix4x4.CreateTranslation(centre),
-                Tint = new Color(1, 1, 1, strength),
-                Key = GroupKey(ShadowDisc, 0, ShadowMaterial),
-            }
-        );
+        var item = new DrawItem
+        {
+            Mesh = ShadowDisc,
+            Start = 0,
+            Count = ShadowDisc.Indices.Length,
+            Material = ShadowMaterial,
+            World = Matrix4x4.CreateScale(radius * 2, 1, radius * 2) * Matrix4x4.CreateTranslation(centre),
+            Tint = new Color(1, 1, 1, strength),
+            Shape = ShadowDisc.ContentHash,
+            Look = MaterialLook.Of(ShadowMaterial),
+        };
+        item.Key = GroupKey(item);
+        Shadows.Add(item);
     }
 
-    private static long GroupKey(Mesh mesh, int start, Material material) =>
-        ((long)(RuntimeHelpers.GetHashCode(material) & 0xFFFFF) << 40)
-        | ((long)(mesh.Id & 0xFFFFF) << 20)
-        | (long)(start & 0xFFFFF);
+    /// <summary>Equal for items that may share a draw; what else collides is told apart when grouping.</summary>
+    private static long GroupKey(in DrawItem item) =>
+        (long)(
+            (
+                item.Shape
+                ^ ((ulong)(uint)item.Look.GetHashCode() << 24)
+                ^ (ulong)item.Start * 0x9E3779B97F4A7C15
+            ) & 0x3FFF_FFFF_FFFF_FFFF
+        );
 
     private static void Group(List<DrawItem> items, List<DrawBatch> batches)
     {
@@ -168,8 +266,5 @@ internal sealed class RenderPlan
     }
 
     private static bool SameGroup(in DrawItem a, in DrawItem b) =>
-        ReferenceEquals(a.Mesh, b.Mesh)
-        && a.Start == b.Start
-        && a.Count == b.Count
-        && ReferenceEquals(a.Material, b.Material);
+        a.Shape == b.Shape && a.Start == b.Start && a.Count == b.Count && a.Look.Equals(b.Look);
 }

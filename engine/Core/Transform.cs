@@ -23,7 +23,7 @@ public class Transform
 
     public SceneObject SceneObject { get; }
     public Transform? Parent => _parent;
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
@@ -306,4 +306,26 @@ public class Transform
 
     /// <summary>Called when the world placement changes; physics moves colliders from here.</summary>
     protected virtual void OnPlacementChanged() => SceneObject.NotifyPlacementChanged();
+}
+
+/// <summary>
+/// A transform's children, read-only. A plain <c>foreach</c> over it allocates nothing, which
+/// matters to the searches through the hierarchy that run every frame.
+/// </summary>
+public readonly struct ChildList : IReadOnlyList<Transform>
+{
+    private readonly List<Transform> _children;
+
+    internal ChildList(List<Transform> children) => _children = children;
+
+    public int Count => _children.Count;
+
+    public Transform this[int index] => _children[index];
+
+    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => _children.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() =>
+        _children.GetEnumerator();
 }

@@ -42,6 +42,9 @@ internal sealed class InterfaceWalk
     private readonly List<UiElement> _elements = new();
     private readonly List<Canvas> _sorted = new();
 
+    // Sorting through a comparer object wraps it in a new delegate at every call; this one is made once.
+    private static readonly Comparison<Canvas> s_canvasOrder = CanvasOrder.Instance.Compare;
+
     public List<UiElement> Elements => _elements;
 
     public List<Canvas> SortedCanvases(GameEngine engine)
@@ -51,7 +54,7 @@ internal sealed class InterfaceWalk
         for (int i = 0; i < registry.Items.Count; i++)
             if (registry.Items[i].IsSortRoot)
                 _sorted.Add(registry.Items[i]);
-        _sorted.Sort(CanvasOrder.Instance);
+        _sorted.Sort(s_canvasOrder);
         return _sorted;
     }
 

@@ -100,17 +100,19 @@ public sealed class LineRenderer : Component
             Clear();
             return;
         }
-        var world = new Vector3[n];
+        if (_world.Length < n)
+            _world = new Vector3[n];
+        var world = _world;
         var toWorld = Transform.WorldMatrix;
         for (int i = 0; i < n; i++)
             world[i] = UseWorldSpace ? _points[i] : Vector3.Transform(_points[i], toWorld);
         var eye = camera?.Transform.Position ?? world[0] - Vector3.UnitZ * 10;
 
-        var vertices = new Vector3[n * 2];
-        var normals = new Vector3[n * 2];
-        var uvs = new Vector2[n * 2];
-        var colors = new Color[n * 2];
-        var indices = new int[(n - 1) * 6];
+        var vertices = Mesh.Sized(_mesh.Vertices, n * 2);
+        var normals = Mesh.Sized(_mesh.Normals, n * 2);
+        var uvs = Mesh.Sized(_mesh.Uvs, n * 2);
+        var colors = Mesh.Sized(_mesh.Colors, n * 2);
+        var indices = Mesh.Sized(_mesh.Indices, (n - 1) * 6);
         float total = 0;
         for (int i = 1; i < n; i++)
             total += Vector3.Distance(world[i - 1], world[i]);
@@ -157,6 +159,8 @@ public sealed class LineRenderer : Component
         _mesh.Indices = indices;
         _mesh.Apply();
     }
+
+    private Vector3[] _world = Array.Empty<Vector3>();
 
     private static Camera? FirstCamera()
     {

@@ -31,11 +31,11 @@ internal sealed class TrailRibbon
         }
 
         int n = _line.Count;
-        var vertices = new Vector3[n * 2];
-        var normals = new Vector3[n * 2];
-        var uvs = new Vector2[n * 2];
-        var colors = new Color[n * 2];
-        var indices = new int[(n - 1) * 6];
+        var vertices = Mesh.Sized(Mesh.Vertices, n * 2);
+        var normals = Mesh.Sized(Mesh.Normals, n * 2);
+        var uvs = Mesh.Sized(Mesh.Uvs, n * 2);
+        var colors = Mesh.Sized(Mesh.Colors, n * 2);
+        var indices = Mesh.Sized(Mesh.Indices, (n - 1) * 6);
         var normal = Vector3.Normalize(trail.Normal);
         var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toLocal));
         double now = GameEngine.Current.Time.Time;

@@ -75,7 +75,35 @@ public sealed class MeshShapesTests
         new("disc", () => MeshShapes.Disc(1), new(-1, 0, -1), new(1, 0, 1), false, 100),
     ];
 
-    public static TheoryData<Case> Cases => new(s_cases);
+    /// <summary>Each shape and, where it has one, its stand-in for far away, which must be as sound and as big.</summary>
+    public static TheoryData<Case> Cases =>
+        new(
+            s_cases.Concat(
+                s_cases
+                    .Where(c => c.Make().Coarse is not null)
+                    .Select(c =>
+                        c with
+                        {
+                            Name = c.Name + " far",
+                            Make = () => c.Make().Coarse!,
+                            MaxTriangles = c.Make().TriangleCount / 2,
+                        }
+                    )
+            )
+        );
+
+    [Fact]
+    public void Rounded_and_finely_divided_shapes_stand_in_coarse_and_simple_ones_do_not()
+    {
+        Assert.Null(MeshShapes.RoundedBox(Vector3.One, 0).Coarse);
+        Assert.Null(MeshShapes.Cone(1, 1, 0).Coarse);
+        var coin = MeshShapes.Cylinder(0.3f, 0.1f, 2, capRounding: 0.04f, color: Palette.Gold);
+        Assert.Equal(0.04f, coin.CoarseDetail, 4);
+        Assert.All(coin.Coarse!.Colors, col => Assert.Equal(Palette.Gold, col));
+        var ball = MeshShapes.Sphere(1, 2);
+        Assert.InRange(ball.CoarseDetail, 0.05f, 0.1f);
+        Assert.Null(ball.Coarse!.Coarse);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -156,12 +184,12 @@ public sealed class MeshShapesTests
     // Convex shapes bulge away from their centre; a torus bulges away from its tube's centre line.
     private static Vector3 OutwardFrom(Case c, Vector3 v)
     {
-        if (c.Name == "torus")
+        if (c.Name.StartsWith("torus", StringComparison.Ordinal))
         {
             var flat = new Vector3(v.X, 0, v.Z);
             return Vector3.Normalize(flat) * 2;
         }
-        if (c.Name == "disc")
+        if (c.Name.StartsWith("disc", StringComparison.Ordinal))
             return v - Vector3.UnitY;
         return (c.Min + c.Max) / 2;
     }

@@ -28,7 +28,7 @@ public sealed class RenderPlanTests
     }
 
     [Fact]
-    public void Equal_mesh_and_material_pairs_share_one_draw_and_lit_ones_come_before_emissive()
+    public void Equal_shapes_in_equal_looks_share_one_draw_and_lit_ones_come_before_emissive()
     {
         using var engine = new GameEngine();
         var camera = LookingForward();
@@ -40,17 +40,54 @@ public sealed class RenderPlanTests
         for (int i = 0; i < 3; i++)
             Put(cube, paint, new Vector3(i - 1, 0, 0));
         Put(ball, paint, new Vector3(0, -1, 0));
-        Put(cube, paint.Clone(), new Vector3(0, 2, 0));
+        // Built and made apart, but alike: they join the painted cubes.
+        Put(QuickMeshes.Cube(), paint.Clone("paint copy"), new Vector3(0, 2, 0));
+        // Alike but for one thing each: a bigger cube, a redder paint, a shinier one.
+        Put(QuickMeshes.Cube(1.5f), paint, new Vector3(1, 2, 0));
+        var red = paint.Clone("red");
+        red.Color = new Color(1, 0, 0);
+        Put(cube, red, new Vector3(2, 2, 0));
+        var shiny = paint.Clone("shiny");
+        shiny.Gloss = 0.9f;
+        Put(cube, shiny, new Vector3(-2, 2, 0));
 
         var plan = Plan(camera, engine);
-        var batches = plan
-            .OpaqueBatches.Select(b =>
-                (plan.Opaque[b.First].Material.Name, plan.Opaque[b.First].Mesh.Name, b.Count)
-            )
-            .ToList();
-        Assert.Equal(4, batches.Count);
-        Assert.Contains(("paint", "cube", 3), batches);
-        Assert.Equal(("neon", "cube", 1), batches[^1]);
+        var batches = plan.OpaqueBatches.Select(b => (plan.Opaque[b.First].Mesh.Name, b.Count)).ToList();
+        Assert.Equal(6, batches.Count);
+        Assert.Contains(("cube", 4), batches);
+        Assert.Equal(("cube", 1), batches[^1]);
+        Assert.Equal("neon", plan.Opaque[plan.OpaqueBatches[^1].First].Material.Name);
+        Assert.Equal(new[] { 1, 4 }, plan.OpaqueBatches.Select(b => b.Count).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_stand_in_is_drawn_only_where_what_it_leaves_out_is_under_a_pixel()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        camera.FieldOfView = 60;
+        camera.FarClip = 500;
+        var fine = QuickMeshes.Sphere();
+        var coarse = QuickMeshes.Cube();
+        // At 1000 pixels high and 60 degrees, a pixel spans about 1.15 mm per metre away.
+        fine.Coarse = coarse;
+        fine.CoarseDetail = 0.08f;
+        var near = Put(fine, new Material("paint"), new Vector3(0, 0, 20));
+        var far = Put(fine, new Material("paint"), new Vector3(0, 0, 90));
+        var grown = Put(fine, new Material("paint"), new Vector3(2, 0, 90));
+        grown.Transform.LocalScale = new Vector3(1, 3, 1);
+
+        Mesh Drawn(MeshRenderer r, RenderPlan plan) =>
+            plan.Opaque.Single(i => i.World.Translation == r.Transform.Position).Mesh;
+        var plan = new RenderPlan();
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 1000);
+        Assert.Equal((fine, coarse, fine), (Drawn(near, plan), Drawn(far, plan), Drawn(grown, plan)));
+
+        // Twice the pixels bring the cut twice as far out; without a size, nothing is swapped.
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 2000);
+        Assert.Equal(fine, Drawn(far, plan));
+        plan.Build(camera, engine.Registry<MeshRenderer>().Items);
+        Assert.All(plan.Opaque, i => Assert.Same(fine, i.Mesh));
     }
 
     [Fact]

@@ -46,6 +46,41 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Meshes_alike_are_uploaded_once_and_a_changed_one_gets_its_own_copy()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var (a, b) = (QuickMeshes.Cube(), QuickMeshes.Cube());
+        // Two looks, so that each mesh is drawn by itself and both reach the graphics side.
+        new SceneObject("a")
+            .At(new Vector3(-1, 0, 0))
+            .AddComponent<MeshRenderer>()
+            .Set(a, new Material("a"));
+        var red = new Material("b", ShaderKind.Lit, new Color(1, 0, 0));
+        new SceneObject("b").At(new Vector3(1, 0, 0)).AddComponent<MeshRenderer>().Set(b, red);
+        CameraAt(new Vector3(0, 0, -8));
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(2);
+        var meshes = session.Renderer.Meshes;
+        Assert.Equal((2, 1), (meshes.Count, meshes.ShapeCount));
+
+        b.Vertices = b.Vertices.Select(v => v * 2).ToArray();
+        b.Apply();
+        session.RunFrames(1);
+        Assert.Equal((2, 2), (meshes.Count, meshes.ShapeCount));
+        static bool Red(Color p) => p.R > 0.5f && p.G < 0.2f && p.B < 0.2f;
+        int redBefore = new Picture(session.Capture(108, 192), 108, 192).Find(Red).Count;
+
+        a.Release();
+        session.RunFrames(61);
+        Assert.Equal((1, 1), (meshes.Count, meshes.ShapeCount));
+        // The doubled cube still draws from its own copy after the other's is gone.
+        Assert.True(redBefore > 0);
+        Assert.Equal(redBefore, new Picture(session.Capture(108, 192), 108, 192).Find(Red).Count);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_next_to_nothing()
     {
         if (WindowTest.NoDisplay())
