@@ -17,6 +17,13 @@ public sealed class EnduranceTests
     // analytics record); an unloaded game scene kept alive is several megabytes a round.
     private const double MaxHeapGrowthMb = 3;
 
+    [Fact]
+    public void Forty_rounds_of_the_whole_rotation_are_won_without_an_error_or_a_stall()
+    {
+        var summary = PlayRun.Run(new PlayCommand { Rounds = 40, Seed = 40 });
+        Assert.Equal((40, 40, 0, 0), (summary.Rounds, summary.Wins, summary.Errors, summary.Stalls));
+    }
+
     [Theory]
     [InlineData(BotKind.Skilled, 21UL)]
     [InlineData(BotKind.Monkey, 22UL)]
