@@ -39,7 +39,7 @@ public sealed class UICollection : UIWindowX
     private CCollection? _collection;
     private CData? _data;
     private CConfig? _config;
-    private SkinShelf<UICollectionItem>? _shelf;
+    private SkinShelf<UICollectionItem, CollectionItem>? _shelf;
 
     /// <summary>Counts shows and hides, so that a binding awaited past a hide is dropped.</summary>
     private int _showing;
@@ -78,17 +78,35 @@ public sealed class UICollection : UIWindowX
             SceneObject.Destroy(old.SceneObject);
         }
         var data = _data!;
+        var config = _config!;
         var collection = _collection;
-        _shelf = new SkinShelf<UICollectionItem>(scroll, pagesParent, paginationParent);
-        _shelf.Build(
+        // The advert stays out of the offer: no advert is served that could pay its reward.
+        _shelf = new SkinShelf<UICollectionItem, CollectionItem>(
+            scroll,
+            pagesParent,
+            paginationParent,
             collection.Items,
+            new SkinOffer
+            {
+                Buy = buyButton,
+                Close = closeButton,
+                Price = priceText,
+                Money = data.Money,
+                SelectedId = data.SelectedSkinId,
+                PagePrice = (page, unlocked) =>
+                    page < config.CollectionPages.Count
+                        ? config.CollectionPages[page].GetSkinItemPrice(unlocked)
+                        : null,
+                Speed = winAnimationSpeedCurve.Evaluate,
+            }
+        );
+        _shelf.Build(
             pageTemplate,
             cellTemplate,
             paginationDotTemplate,
             (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
             LifetimeDisposables
         );
-        LifetimeDisposables.Add(scroll.PageChanged.Subscribe(_ => RefreshBuyButton()));
         if (adRewardText is not null)
             adRewardText.Value = _config!.Core.collectionAdReward.ToString();
         LifetimeDisposables.Add(collection.OnItemBought.Subscribe(OnItemBought));
@@ -132,38 +150,18 @@ public sealed class UICollection : UIWindowX
 
     private void RefreshBuyButton()
     {
-        if (_collection is null || _shelf is null || _config is null || _data is null)
+        if (_shelf is null)
             return;
-        var pages = _config.CollectionPages;
-        _shelf.ShowOffer(
-            _collection.Items,
-            (page, unlocked) => page < pages.Count ? pages[page].GetSkinItemPrice(unlocked) : null,
-            buyButton,
-            null,
-            priceText,
-            _data.Money.Value
-        );
+        _shelf.ShowOffer();
         adButton?.SceneObject.SetActive(false);
     }
 
-    private void OnItemBought(CollectionItem skin)
-    {
-        var collection = _collection!;
-        StartRoutine(
-            _shelf!.Bought(
-                collection.Items,
-                buyButton,
-                closeButton,
-                winAnimationSpeedCurve.Evaluate,
-                () => collection.OnItemUnlocked.Execute(skin)
-            )
-        );
-    }
+    private void OnItemBought(CollectionItem skin) =>
+        StartRoutine(_shelf!.Bought(skin, _collection!.OnItemUnlocked));
 
     private void OnItemUnlocked(CollectionItem skin)
     {
-        _shelf?.Cell(skin.Id)?.Unlock();
-        _data!.SelectedSkinId.Value = skin.Id;
+        _shelf?.Unlocked(skin);
         RefreshBuyButton();
     }
 }

@@ -28,7 +28,7 @@ public sealed class SkinShelfTests
         public readonly GameEngine Engine = new();
         public readonly PagedScrollView View;
         public readonly RectTransform Dots;
-        public readonly SkinShelf<Cell> Shelf;
+        public readonly SkinShelf<Cell, Skin> Shelf;
 
         public Bed(params int[] pageSizes)
         {
@@ -40,13 +40,12 @@ public sealed class SkinShelfTests
             var pages = new SceneObject("Pages", view.Transform, rect: true);
             View.Content = pages.RectTransform;
             Dots = new SceneObject("Dots", canvas.Transform, rect: true).RectTransform!;
-            Shelf = new SkinShelf<Cell>(View, pages.RectTransform!, Dots);
             int id = 0;
             var skins = pageSizes
                 .Select(n => Enumerable.Range(0, n).Select(_ => new Skin { Id = id++ }).ToList())
                 .ToList();
+            Shelf = new SkinShelf<Cell, Skin>(View, pages.RectTransform!, Dots, skins, Offer(0));
             Shelf.Build(
-                skins,
                 new Template("Page", () => new SceneObject("Page", rect: true)),
                 new Template<Cell>("Cell", () => new SceneObject("Cell", rect: true).With<Cell>()),
                 new Template("Dot", () => new SceneObject("Dot", rect: true).With<Image>()),
@@ -95,14 +94,24 @@ public sealed class SkinShelfTests
     )
     {
         using var engine = new GameEngine();
-        var buy = new SceneObject("Buy", rect: true).AddComponent<Button>();
-        var ad = new SceneObject("Ad", rect: true).AddComponent<Button>();
-        var text = new SceneObject("Price", rect: true).AddComponent<Text>();
-        SkinShelf<Cell>.ShowOffer(buy, ad, text, hasLocked, price, money);
-        Assert.Equal((shown, shown), (buy.SceneObject.ActiveSelf, ad.SceneObject.ActiveSelf));
-        Assert.Equal(interactable, buy.Interactable);
-        Assert.Equal(price.ToString(), text.Value);
+        var offer = Offer(money);
+        offer.Show(hasLocked, price);
+        Assert.Equal((shown, shown), (offer.Buy!.SceneObject.ActiveSelf, offer.Ad!.SceneObject.ActiveSelf));
+        Assert.Equal(interactable, offer.Buy.Interactable);
+        Assert.Equal(price.ToString(), offer.Price!.Value);
     }
+
+    private static SkinOffer Offer(int money) =>
+        new()
+        {
+            Buy = new SceneObject("Buy", rect: true).AddComponent<Button>(),
+            Ad = new SceneObject("Ad", rect: true).AddComponent<Button>(),
+            Price = new SceneObject("Price", rect: true).AddComponent<Text>(),
+            Money = new(money),
+            SelectedId = new(),
+            PagePrice = (_, _) => 300,
+            Speed = _ => 1,
+        };
 }
 
 internal static class SceneObjectWith
