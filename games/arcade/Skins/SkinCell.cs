@@ -20,6 +20,9 @@ public abstract class SkinCell : Component
     public int Id { get; protected set; }
     public ReactiveProperty<bool> IsUnlocked { get; } = new(false);
 
+    /// <summary>Shows the skin, follows the stored selection and lock, and once unlocked runs <paramref name="onClick"/> on a tap.</summary>
+    public abstract void Init(int id, Sprite? previewSprite, Action onClick);
+
     /// <summary>Colours the border that lights during a draw.</summary>
     protected abstract void SetBorderColour(Color colour);
 
@@ -28,7 +31,7 @@ public abstract class SkinCell : Component
     /// there, following its selection and lock into <paramref name="group"/>; once unlocked, a
     /// tap runs <paramref name="onClick"/>.
     /// </summary>
-    protected async void Init<TData>(
+    protected async void Follow<TData>(
         int id,
         Sprite? previewSprite,
         Action onClick,

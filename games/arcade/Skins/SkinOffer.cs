@@ -10,22 +10,30 @@ namespace Vorlane7.Arcade.Skins;
 /// </summary>
 public sealed class SkinOffer
 {
+    public SkinOffer(ISkinProgress progress, Func<int, int, int?> pagePrice, Func<float, float> speed)
+    {
+        Money = progress.Money;
+        SelectedId = progress.SelectedSkinId;
+        PagePrice = pagePrice;
+        Speed = speed;
+    }
+
     public Button? Buy { get; init; }
 
     /// <summary>The advert's button; none where the game keeps it out of the offer.</summary>
     public Button? Ad { get; init; }
     public Button? Close { get; init; }
     public Text? Price { get; init; }
-    public required ReactiveProperty<int> Money { get; init; }
+    public ReactiveProperty<int> Money { get; }
 
-    /// <summary>The worn skin's id, which a skin takes as it unlocks.</summary>
-    public required ReactiveProperty<int> SelectedId { get; init; }
+    /// <summary>The worn skin's id, which a tapped or unlocked skin takes.</summary>
+    public ReactiveProperty<int> SelectedId { get; }
 
     /// <summary>The price of a page with so many skins unlocked; none for a page without a price table.</summary>
-    public required Func<int, int, int?> PagePrice { get; init; }
+    public Func<int, int, int?> PagePrice { get; }
 
     /// <summary>The draw's speed over its course, from 0 to 1.</summary>
-    public required Func<float, float> Speed { get; init; }
+    public Func<float, float> Speed { get; }
 
     public void Show(bool hasLocked, int price)
     {

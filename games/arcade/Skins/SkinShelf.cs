@@ -45,17 +45,11 @@ public sealed class SkinShelf<TCell, TItem>
     public int CurrentPage => _scroll.CurrentPage;
 
     /// <summary>
-    /// Lays out a dot, a page and its cells for each page of skins, each cell handed to
-    /// <paramref name="init"/> with its skin. A single page neither scrolls nor shows dots.
-    /// The page's dot and offer follow the view into <paramref name="group"/>.
+    /// Lays out a dot, a page and its cells for each page of skins; a tap on an unlocked cell
+    /// wears its skin. A single page neither scrolls nor shows dots. The page's dot and offer
+    /// follow the view into <paramref name="group"/>.
     /// </summary>
-    public void Build(
-        Template page,
-        Template<TCell> cell,
-        Template dot,
-        Action<TCell, TItem> init,
-        CompositeDisposable group
-    )
+    public void Build(Template page, Template<TCell> cell, Template dot, CompositeDisposable group)
     {
         foreach (var skins in _pages)
         {
@@ -66,7 +60,8 @@ public sealed class SkinShelf<TCell, TItem>
             foreach (var skin in skins)
             {
                 var made = cell.Instantiate(pageObject.Transform);
-                init(made, skin);
+                int id = skin.Id;
+                made.Init(id, skin.Preview, () => _offer.SelectedId.Value = id);
                 cells.Add(made);
             }
         }

@@ -77,36 +77,16 @@ public sealed class UICollection : UIWindowX
             old.SceneObject.SetActive(false);
             SceneObject.Destroy(old.SceneObject);
         }
-        var data = _data!;
-        var config = _config!;
         var collection = _collection;
-        // The advert stays out of the offer: no advert is served that could pay its reward.
-        _shelf = new SkinShelf<UICollectionItem, CollectionItem>(
-            scroll,
-            pagesParent,
-            paginationParent,
-            collection.Items,
-            new SkinOffer
-            {
-                Buy = buyButton,
-                Close = closeButton,
-                Price = priceText,
-                Money = data.Money,
-                SelectedId = data.SelectedSkinId,
-                PagePrice = (page, unlocked) =>
-                    page < config.CollectionPages.Count
-                        ? config.CollectionPages[page].GetSkinItemPrice(unlocked)
-                        : null,
-                Speed = winAnimationSpeedCurve.Evaluate,
-            }
-        );
-        _shelf.Build(
-            pageTemplate,
-            cellTemplate,
-            paginationDotTemplate,
-            (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
-            LifetimeDisposables
-        );
+        // The advert stays out of the offer: nothing could pay its reward.
+        var offer = new SkinOffer(_data!, PagePrice, winAnimationSpeedCurve.Evaluate)
+        {
+            Buy = buyButton,
+            Close = closeButton,
+            Price = priceText,
+        };
+        _shelf = new(scroll, pagesParent, paginationParent, collection.Items, offer);
+        _shelf.Build(pageTemplate, cellTemplate, paginationDotTemplate, LifetimeDisposables);
         if (adRewardText is not null)
             adRewardText.Value = _config!.Core.collectionAdReward.ToString();
         LifetimeDisposables.Add(collection.OnItemBought.Subscribe(OnItemBought));
@@ -147,6 +127,11 @@ public sealed class UICollection : UIWindowX
         base.OnHideBegin();
         _showing++;
     }
+
+    private int? PagePrice(int page, int unlocked) =>
+        page < _config!.CollectionPages.Count
+            ? _config.CollectionPages[page].GetSkinItemPrice(unlocked)
+            : null;
 
     private void RefreshBuyButton()
     {

@@ -12,12 +12,13 @@ public sealed class SkinShelfTests
     {
         protected override void SetBorderColour(Color colour) { }
 
-        public void Show(int id) => Id = id;
+        public override void Init(int id, Sprite? previewSprite, Action onClick) => Id = id;
     }
 
     private sealed class Skin : ISkinItem
     {
         public int Id { get; init; }
+        public Sprite? Preview => null;
         public int Weight { get; set; } = 1;
         public bool IsUnlocked { get; set; }
     }
@@ -49,7 +50,6 @@ public sealed class SkinShelfTests
                 new Template("Page", () => new SceneObject("Page", rect: true)),
                 new Template<Cell>("Cell", () => new SceneObject("Cell", rect: true).With<Cell>()),
                 new Template("Dot", () => new SceneObject("Dot", rect: true).With<Image>()),
-                (cell, skin) => cell.Show(skin.Id),
                 new CompositeDisposable()
             );
             Engine.Step();
@@ -101,16 +101,20 @@ public sealed class SkinShelfTests
         Assert.Equal(price.ToString(), offer.Price!.Value);
     }
 
+    private sealed class Progress(int money) : ISkinProgress
+    {
+        public ReactiveProperty<int> Money { get; } = new(money);
+        public ReactiveProperty<int> SelectedSkinId { get; } = new();
+
+        public bool IsSkinUnlocked(int id) => false;
+    }
+
     private static SkinOffer Offer(int money) =>
-        new()
+        new(new Progress(money), (_, _) => 300, _ => 1)
         {
             Buy = new SceneObject("Buy", rect: true).AddComponent<Button>(),
             Ad = new SceneObject("Ad", rect: true).AddComponent<Button>(),
             Price = new SceneObject("Price", rect: true).AddComponent<Text>(),
-            Money = new(money),
-            SelectedId = new(),
-            PagePrice = (_, _) => 300,
-            Speed = _ => 1,
         };
 }
 

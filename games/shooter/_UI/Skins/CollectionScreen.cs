@@ -67,35 +67,15 @@ public sealed class CollectionScreen : ZMScreen
             return;
         if (pageTemplate is null || cellTemplate is null || paginationDotTemplate is null)
             return;
-        var data = _data!;
-        var config = _config!;
-        _shelf = new SkinShelf<UICollectionItem, CollectionItem>(
-            scroll,
-            pagesParent,
-            paginationParent,
-            _collection!.Items,
-            new SkinOffer
-            {
-                Buy = buyButton,
-                Ad = adButton,
-                Close = closeButton,
-                Price = priceText,
-                Money = data.Money,
-                SelectedId = data.SelectedSkinId,
-                PagePrice = (page, unlocked) =>
-                    page < config.CollectionPages.Count
-                        ? config.CollectionPages[page].GetSkinItemPrice(unlocked)
-                        : null,
-                Speed = winAnimationSpeedCurve.Evaluate,
-            }
-        );
-        _shelf.Build(
-            pageTemplate,
-            cellTemplate,
-            paginationDotTemplate,
-            (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
-            _built
-        );
+        var offer = new SkinOffer(_data!, PagePrice, winAnimationSpeedCurve.Evaluate)
+        {
+            Buy = buyButton,
+            Ad = adButton,
+            Close = closeButton,
+            Price = priceText,
+        };
+        _shelf = new(scroll, pagesParent, paginationParent, _collection!.Items, offer);
+        _shelf.Build(pageTemplate, cellTemplate, paginationDotTemplate, _built);
         SetText(adRewardText, "+" + _config!.Core.collectionAdReward);
     }
 
@@ -160,6 +140,11 @@ public sealed class CollectionScreen : ZMScreen
             _shelf?.FitViewport(viewport);
         RefreshBuyButton();
     }
+
+    private int? PagePrice(int page, int unlocked) =>
+        page < _config!.CollectionPages.Count
+            ? _config.CollectionPages[page].GetSkinItemPrice(unlocked)
+            : null;
 
     private void RefreshBuyButton() => _shelf?.ShowOffer();
 
