@@ -82,6 +82,15 @@ public static class ArcadeWidgets
             DevButton("QUALITY", out step)
         );
 
+    /// <summary>A developer panel's card of <paramref name="rows"/> under its heading, with the cross in its corner.</summary>
+    public static SceneObject DevCard(Vector2 size, out Button close, params SceneObject[] rows)
+    {
+        var cross = CloseCross("CLOSE", out close);
+        var card = Card(size, [Heading("DEVELOPER"), .. rows, cross]).Named("DevCard").CentredAt(540, 960);
+        cross.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+        return card;
+    }
+
     /// <summary>The lobby's way to the skins: a star button over its caption.</summary>
     public static SceneObject SkinsButton(out Button button) =>
         Column(

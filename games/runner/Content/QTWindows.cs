@@ -345,42 +345,37 @@ public static partial class QTWindows
             {
                 var panel = Window<UIDevPanel>(out var root, opensAtStart: false);
                 panel.sortOrder = OverlaySortOrder;
-                var close = CloseCross("CLOSE", out panel.closeButton);
-                var card = Card(
-                        DevPanelSize,
-                        Heading("DEVELOPER"),
-                        QualityRow(out panel.qualityText, out panel.qualityButton),
-                        Tuning(
-                            "SIDE SPEED",
-                            out panel.minusSideSpeedButton,
-                            out panel.sideSpeedText,
-                            out panel.plusSideSpeedButton
-                        ),
-                        Tuning(
-                            "VISUAL ROT",
-                            out panel.minusVisualRotButton,
-                            out panel.visualRotText,
-                            out panel.plusVisualRotButton
-                        ),
-                        Tuning(
-                            "TOUCH SENS",
-                            out panel.minusTouchSensButton,
-                            out panel.touchSensText,
-                            out panel.plusTouchSensButton
-                        ),
-                        Row(
-                            DevButton("LEVEL -1", out panel.previousLevelButton),
-                            DevButton("LEVEL +1", out panel.nextLevelButton)
-                        ),
-                        Row(
-                            DevButton($"+{UIDevPanel.MoneyGift}", out panel.addMoneyButton, ButtonTone.Green),
-                            DevButton("RESET", out panel.resetButton, ButtonTone.Pink)
-                        ),
-                        close
+                var card = DevCard(
+                    DevPanelSize,
+                    out panel.closeButton,
+                    QualityRow(out panel.qualityText, out panel.qualityButton),
+                    Tuning(
+                        "SIDE SPEED",
+                        out panel.minusSideSpeedButton,
+                        out panel.sideSpeedText,
+                        out panel.plusSideSpeedButton
+                    ),
+                    Tuning(
+                        "VISUAL ROT",
+                        out panel.minusVisualRotButton,
+                        out panel.visualRotText,
+                        out panel.plusVisualRotButton
+                    ),
+                    Tuning(
+                        "TOUCH SENS",
+                        out panel.minusTouchSensButton,
+                        out panel.touchSensText,
+                        out panel.plusTouchSensButton
+                    ),
+                    Row(
+                        DevButton("LEVEL -1", out panel.previousLevelButton),
+                        DevButton("LEVEL +1", out panel.nextLevelButton)
+                    ),
+                    Row(
+                        DevButton($"+{UIDevPanel.MoneyGift}", out panel.addMoneyButton, ButtonTone.Green),
+                        DevButton("RESET", out panel.resetButton, ButtonTone.Pink)
                     )
-                    .Named("DevCard")
-                    .CentredAt(540, 960);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                );
                 return Holding(root, Backdrop(), card);
             }
         );

@@ -200,28 +200,23 @@ public static partial class ZMScreens
         Screen<DevPanel>(
             (screen, root) =>
             {
-                var close = CloseCross("CLOSE", out screen.closeButton);
-                var card = Card(
-                        DevPanelSize,
-                        Heading("DEVELOPER"),
-                        QualityRow(out screen.qualityText, out screen.qualityButton),
-                        Row(
-                            DevButton("LEVEL -1", out screen.previousLevelButton),
-                            DevButton("LEVEL +1", out screen.nextLevelButton)
-                        ),
-                        Row(
-                            DevButton($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
-                            DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
-                        ),
-                        Row(
-                            DevButton("NEXT SKY", out screen.nextColorScheme),
-                            DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
-                        ),
-                        close
+                var card = DevCard(
+                    DevPanelSize,
+                    out screen.closeButton,
+                    QualityRow(out screen.qualityText, out screen.qualityButton),
+                    Row(
+                        DevButton("LEVEL -1", out screen.previousLevelButton),
+                        DevButton("LEVEL +1", out screen.nextLevelButton)
+                    ),
+                    Row(
+                        DevButton($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
+                        DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
+                    ),
+                    Row(
+                        DevButton("NEXT SKY", out screen.nextColorScheme),
+                        DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
                     )
-                    .Named("DevCard")
-                    .CentredAt(540, 960);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                );
                 return Holding(root, Backdrop(), card);
             }
         );
