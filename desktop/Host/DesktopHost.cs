@@ -22,21 +22,4 @@ public static class DesktopHost
             return 1;
         }
     }
-
-    /// <summary>
-    /// Runs an engine in a hidden window for some frames and saves what it then shows, at the game's
-    /// size or the given one, without putting anything on screen.
-    /// </summary>
-    public static void RenderPng(
-        GameEngine engine,
-        string path,
-        int frames = 1,
-        int? width = null,
-        int? height = null
-    )
-    {
-        using var session = DesktopSession.Open(engine, new WindowOptions { Hidden = true, VSync = false });
-        session.RunFrames(frames, draw: false);
-        session.CapturePng(path, width, height);
-    }
 }

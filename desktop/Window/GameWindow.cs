@@ -41,9 +41,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     public bool Minimised { get; private set; }
     public bool Focused { get; private set; } = true;
 
-    /// <summary>Raised after the drawable changed size.</summary>
-    public event Action? Resized;
-
     /// <summary>Where keyboard and text input go; none is taken while unset.</summary>
     public KeyInput? Keys { get; set; }
 
@@ -239,10 +236,6 @@ public sealed unsafe partial class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Minimised = false;
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                Resized?.Invoke();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 Focused = true;

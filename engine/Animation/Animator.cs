@@ -176,8 +176,6 @@ public sealed class Animator : Component
     public WaitInstruction UntilPlayedOut(string state, int layer = 0) =>
         Wait.While(() => IsPlaying(state, layer));
 
-    public float GetLayerWeight(int layer) => _layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight) => _layers[layer].Weight = Math.Clamp(weight, 0, 1);
 
     /// <summary>Every layer back to its entry state, every parameter to its default, and the animated objects looked up afresh.</summary>
@@ -212,7 +210,7 @@ public sealed class Animator : Component
                 foreach (var c in t.Conditions)
                     if (c.Mode == ConditionMode.TriggerSet)
                         _parameters[c.Parameter].Value = 0;
-                layer.CrossFade(t.To, t.Duration, t.Offset);
+                layer.CrossFade(t.To, t.Duration, 0);
             }
         }
         _pose.Pose(_layers);

@@ -27,9 +27,6 @@ public sealed class AnimatorTransition
     /// <summary>Seconds of the cross-fade; 0 switches at once.</summary>
     public float Duration { get; private set; }
 
-    /// <summary>Where in the target state play begins, as normalized time.</summary>
-    public float Offset { get; private set; }
-
     /// <summary>Lets a transition from any state restart the state it leads to.</summary>
     public bool CanTransitionToSelf { get; private set; }
 
@@ -63,12 +60,6 @@ public sealed class AnimatorTransition
     public AnimatorTransition Fading(float seconds)
     {
         Duration = Math.Max(0, seconds);
-        return this;
-    }
-
-    public AnimatorTransition StartingAt(float normalizedTime)
-    {
-        Offset = normalizedTime;
         return this;
     }
 

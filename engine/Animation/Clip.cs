@@ -61,10 +61,6 @@ public sealed class Clip
     public Clip GraphicColor(string path, params (float Time, Color Value)[] keys) =>
         Add(new Track(path, AnimatedProperty.GraphicColor, KeyCurves.Colors(keys)));
 
-    /// <summary>Only the alpha of an interface graphic, leaving its hue to others.</summary>
-    public Clip GraphicAlpha(string path, Curve alpha) =>
-        Add(new Track(path, AnimatedProperty.GraphicColor, [null, null, null, alpha]));
-
     /// <summary>Fades a canvas group, and so everything drawn below it.</summary>
     public Clip GroupAlpha(string path, Curve alpha) =>
         Add(new Track(path, AnimatedProperty.GroupAlpha, [alpha]));

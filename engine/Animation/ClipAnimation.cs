@@ -23,8 +23,6 @@ public sealed class ClipAnimation : Component
 
     public IReadOnlyList<ClipState> States => _states;
 
-    public int StateCount => _states.Count;
-
     /// <summary>The state of that name, or null.</summary>
     public ClipState? this[string name]
     {

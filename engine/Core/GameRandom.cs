@@ -60,8 +60,6 @@ public sealed class GameRandom
     /// <summary>A float between min and max, both included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
 
-    public bool Chance(float probability) => Value < probability;
-
     public Vector2 InsideUnitCircle()
     {
         float angle = Range(0f, MathF.Tau);

@@ -29,13 +29,6 @@ public static class Mathx
         return length <= maxDelta || length == 0 ? target : current + delta / length * maxDelta;
     }
 
-    public static float SmoothStep(float a, float b, float t)
-    {
-        t = Clamp01(t);
-        t = t * t * (3 - 2 * t);
-        return a + (b - a) * t;
-    }
-
     /// <summary>Wraps an angle in degrees into [0, 360).</summary>
     public static float WrapDegrees(float degrees)
     {

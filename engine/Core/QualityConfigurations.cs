@@ -32,8 +32,6 @@ public sealed class QualityConfigurations
     /// <summary>Those of the running engine.</summary>
     public static QualityConfigurations Current => Of(GameEngine.Current);
 
-    public IReadOnlyList<QualityConfiguration> Configurations => _configurations;
-
     /// <summary>The configurations' names, in index order.</summary>
     public IReadOnlyList<string> Names => _names;
 

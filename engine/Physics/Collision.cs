@@ -29,10 +29,6 @@ public sealed class Collision
 
     /// <summary>Empty on exit.</summary>
     public IReadOnlyList<ContactPoint> Contacts { get; }
-
-    /// <summary>This side's velocity less the other's.</summary>
-    public Vector3 RelativeVelocity =>
-        (ThisCollider.AttachedRigidbody?.Velocity ?? Vector3.Zero) - (Rigidbody?.Velocity ?? Vector3.Zero);
 }
 
 /// <summary>Told on the step two colliders start to touch, on the collider's object or its body's.</summary>

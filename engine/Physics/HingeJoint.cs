@@ -26,32 +26,15 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    /// <summary>Degrees from rest that the object may turn about the axis, as its own rotation about it counts them.</summary>
-    public float MinAngle
-    {
-        get => _minAngle;
-        set
-        {
-            _minAngle = Math.Clamp(value, -180, 180);
-            Changed();
-        }
-    }
-
-    public float MaxAngle
-    {
-        get => _maxAngle;
-        set
-        {
-            _maxAngle = Math.Clamp(value, -180, 180);
-            Changed();
-        }
-    }
-
-    /// <summary>Sets both limits at once.</summary>
+    /// <summary>
+    /// Degrees from rest that the object may turn about the axis either way, as its own rotation
+    /// about it counts them.
+    /// </summary>
     public HingeJoint Limits(float min, float max)
     {
         _minAngle = Math.Clamp(min, -180, 180);
-        MaxAngle = max;
+        _maxAngle = Math.Clamp(max, -180, 180);
+        Changed();
         return this;
     }
 

@@ -60,10 +60,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Perceived brightness, for picking readable text colours.</summary>
     public float Luminance => 0.2126f * R + 0.7152f * G + 0.0722f * B;
-
-    public static Color Grayscale(Color c)
-    {
-        float l = c.Luminance;
-        return new Color(l, l, l, c.A);
-    }
 }

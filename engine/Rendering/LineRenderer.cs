@@ -26,9 +26,6 @@ public sealed class LineRenderer : Component
         }
     }
 
-    /// <summary>Whether the points are in world space; otherwise in the object's own space.</summary>
-    public bool UseWorldSpace { get; set; } = true;
-
     public float StartWidth { get; set; } = 0.1f;
     public float EndWidth { get; set; } = 0.1f;
     public Color StartColor { get; set; } = Color.White;
@@ -58,14 +55,6 @@ public sealed class LineRenderer : Component
     public void SetPosition(int index, Vector3 position) => _points[index] = position;
 
     public Vector3 GetPosition(int index) => _points[index];
-
-    /// <summary>Takes the points and their count from the list.</summary>
-    public void SetPositions(IReadOnlyList<Vector3> points)
-    {
-        PositionCount = points.Count;
-        for (int i = 0; i < points.Count; i++)
-            _points[i] = points[i];
-    }
 
     protected internal override void OnLifecycleEnable()
     {
@@ -100,12 +89,8 @@ public sealed class LineRenderer : Component
             Clear();
             return;
         }
-        if (_world.Length < n)
-            _world = new Vector3[n];
-        var world = _world;
-        var toWorld = Transform.WorldMatrix;
-        for (int i = 0; i < n; i++)
-            world[i] = UseWorldSpace ? _points[i] : Vector3.Transform(_points[i], toWorld);
+        // The points are in world space.
+        var world = _points;
         var eye = camera?.Transform.Position ?? world[0] - Vector3.UnitZ * 10;
 
         var vertices = Mesh.Sized(_mesh.Vertices, n * 2);
@@ -159,8 +144,6 @@ public sealed class LineRenderer : Component
         _mesh.Indices = indices;
         _mesh.Apply();
     }
-
-    private Vector3[] _world = Array.Empty<Vector3>();
 
     private static Camera? FirstCamera()
     {

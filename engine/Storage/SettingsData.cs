@@ -21,15 +21,4 @@ internal sealed class SettingsData
         Floats.Clear();
         Strings.Clear();
     }
-
-    public void ReplaceWith(SettingsData other)
-    {
-        Clear();
-        foreach (var (k, v) in other.Ints)
-            Ints[k] = v;
-        foreach (var (k, v) in other.Floats)
-            Floats[k] = v;
-        foreach (var (k, v) in other.Strings)
-            Strings[k] = v;
-    }
 }

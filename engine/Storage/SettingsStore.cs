@@ -126,13 +126,6 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    public void DeleteKey(string key)
-    {
-        lock (_gate)
-            if (_data.Remove(key))
-                MarkDirty();
-    }
-
     public void DeleteAll()
     {
         lock (_gate)

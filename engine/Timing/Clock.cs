@@ -68,9 +68,7 @@ public static class Time
 
     public static float DeltaTime => C.DeltaTime;
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
-    public static float FixedDeltaTime => Clock.FixedStep;
     public static float TimeSinceStart => (float)C.Time;
-    public static float UnscaledTimeSinceStart => (float)C.UnscaledTime;
     public static double RealTime => C.RealTime;
     public static long FrameCount => C.FrameCount;
 

@@ -60,9 +60,6 @@ public readonly struct FrameAwaitable
 
     public Awaiter GetAwaiter() => new(this);
 
-    /// <summary>The same wait as a task, for code that combines waits.</summary>
-    public async Task AsTask() => await this;
-
     public readonly struct Awaiter(FrameAwaitable wait) : INotifyCompletion
     {
         public bool IsCompleted => wait._kind == FrameWaitKind.Condition && wait._condition!();

@@ -15,9 +15,7 @@ public abstract class WaitInstruction
 /// <summary>The waits a routine can yield; yielding null waits one frame.</summary>
 public static class Wait
 {
-    public static WaitInstruction Seconds(float seconds) => new TimeWait(seconds, scaled: true);
-
-    public static WaitInstruction RealSeconds(float seconds) => new TimeWait(seconds, scaled: false);
+    public static WaitInstruction Seconds(float seconds) => new TimeWait(seconds);
 
     public static WaitInstruction Until(Func<bool> condition) => new ConditionWait(condition, true);
 
@@ -27,26 +25,12 @@ public static class Wait
 
     public static WaitInstruction EndOfFrame { get; } = new EndOfFrameWait();
 
-    private sealed class TimeWait : WaitInstruction
+    /// <summary>Game time, so that a paused or slowed game waits longer.</summary>
+    private sealed class TimeWait(float seconds) : WaitInstruction
     {
-        private readonly bool _scaled;
-        private readonly double _until;
+        private readonly double _until = GameEngine.Current.Time.Time + seconds;
 
-        public TimeWait(float seconds, bool scaled)
-        {
-            _scaled = scaled;
-            var clock = GameEngine.Current.Time;
-            _until = (scaled ? clock.Time : clock.UnscaledTime) + seconds;
-        }
-
-        public override bool KeepWaiting
-        {
-            get
-            {
-                var clock = GameEngine.Current.Time;
-                return (_scaled ? clock.Time : clock.UnscaledTime) + 1e-9 < _until;
-            }
-        }
+        public override bool KeepWaiting => GameEngine.Current.Time.Time + 1e-9 < _until;
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool until) : WaitInstruction

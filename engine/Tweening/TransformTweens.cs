@@ -20,15 +20,6 @@ public static class TransformTweens
     public static Tween RotateTo(this Transform transform, Quaternion to, float seconds) =>
         Tweens.To(() => transform.Rotation, q => transform.Rotation = q, to, seconds, transform.SceneObject);
 
-    public static Tween RotateLocalTo(this Transform transform, Quaternion to, float seconds) =>
-        Tweens.To(
-            () => transform.LocalRotation,
-            q => transform.LocalRotation = q,
-            to,
-            seconds,
-            transform.SceneObject
-        );
-
     /// <summary>
     /// Blends Euler degrees, so that a turn of 360 or more spins round rather than taking the short way.
     /// </summary>
@@ -65,27 +56,6 @@ public static class TransformTweens
             seconds,
             () => rest = transform.LocalScale,
             e => transform.LocalScale = rest + punch * Wobble(e, vibrato)
-        ).SetEase(Ease.Linear);
-    }
-
-    /// <summary>
-    /// Jitters the local position by up to <paramref name="strength"/> on each axis, weaker towards
-    /// the end, and returns to where it started. The offsets come from the engine's random generator.
-    /// </summary>
-    public static Tween ShakePosition(this Transform transform, Vector3 strength, float seconds)
-    {
-        Vector3 rest = default;
-        var random = GameEngine.Current.Random;
-        return new Tween(
-            transform.SceneObject,
-            seconds,
-            () => rest = transform.LocalPosition,
-            e =>
-            {
-                float fade = 1 - e;
-                var offset = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
-                transform.LocalPosition = e >= 1 ? rest : rest + offset * strength * fade;
-            }
         ).SetEase(Ease.Linear);
     }
 

@@ -9,6 +9,18 @@ namespace Glowdeck.Tests.Desktop;
 
 public sealed unsafe class WindowEventTests
 {
+    /// <summary>A hidden window at half the game's size, so that every position doubles on its way in.</summary>
+    private static DesktopSession HalfSize(GameEngine engine) =>
+        DesktopSession.Open(engine, new WindowOptions { Size = (540, 960), Hidden = true });
+
+    /// <summary>What <paramref name="events"/> holds as the pointer phase of each frame runs.</summary>
+    private static List<List<T>> EachFrame<T>(GameEngine engine, Func<IEnumerable<T>> events)
+    {
+        var frames = new List<List<T>>();
+        engine.AddPhaseHook(FramePhase.Pointer, () => frames.Add(events().ToList()));
+        return frames;
+    }
+
     private static void Push(SDL_EventType type, float x = 0, float y = 0)
     {
         var e = new SDL_Event();
@@ -34,12 +46,8 @@ public sealed unsafe class WindowEventTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var frames = new List<List<PointerEvent>>();
-        engine.AddPhaseHook(FramePhase.Pointer, () => frames.Add(engine.Pointer.FrameEvents.ToList()));
-        using var session = DesktopSession.Open(
-            engine,
-            new WindowOptions { Size = (540, 960), Hidden = true }
-        );
+        var frames = EachFrame(engine, () => engine.Pointer.FrameEvents);
+        using var session = HalfSize(engine);
         session.RunFrames(1);
         frames.Clear();
 
@@ -106,10 +114,7 @@ public sealed unsafe class WindowEventTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        using var session = DesktopSession.Open(
-            engine,
-            new WindowOptions { Size = (540, 960), Hidden = true }
-        );
+        using var session = HalfSize(engine);
         var touches = TouchInput.Of(engine);
         session.RunFrames(1);
 
@@ -140,5 +145,40 @@ public sealed unsafe class WindowEventTests
         Assert.All(touches.Touches, t => Assert.Equal(TouchPhase.Canceled, t.Phase));
         session.RunFrames(1);
         Assert.Equal(0, touches.TouchCount);
+    }
+
+    private static void PushWheel(float x, float y, float dx, float dy, bool flipped = false)
+    {
+        var e = new SDL_Event();
+        e.type = (uint)SDL_EventType.SDL_EVENT_MOUSE_WHEEL;
+        e.wheel.mouse_x = x;
+        e.wheel.mouse_y = y;
+        e.wheel.x = dx;
+        e.wheel.y = dy;
+        e.wheel.direction = flipped
+            ? SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED
+            : SDL_MouseWheelDirection.SDL_MOUSEWHEEL_NORMAL;
+        Assert.True(SDL_PushEvent(&e));
+    }
+
+    [Fact]
+    public void Wheel_turns_over_the_window_reach_the_engine_in_game_pixels_the_right_way_up()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var frames = EachFrame(engine, () => WheelInput.Of(engine).FrameEvents);
+        using var session = HalfSize(engine);
+        session.RunFrames(1);
+
+        PushWheel(270, 240, 0, 1);
+        PushWheel(270, 240, 0, 2, flipped: true);
+        session.RunFrames(1);
+        Assert.Equal(
+            new[] { new WheelEvent(new(540, 1440), new(0, 1)), new WheelEvent(new(540, 1440), new(0, -2)) },
+            frames[^1]
+        );
+        session.RunFrames(1);
+        Assert.Empty(frames[^1]);
     }
 }

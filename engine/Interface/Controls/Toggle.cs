@@ -85,8 +85,6 @@ public sealed class ToggleGroup : Component
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     public Toggle? ActiveToggle => _toggles.Find(t => t.IsOn);
 
     internal void Add(Toggle t) => _toggles.Add(t);

@@ -50,13 +50,6 @@ public sealed class Image : Graphic
 
     public bool FillCenter { get; set; } = true;
 
-    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null)
-            Rect.SetSize(Sprite.Size);
-    }
-
     internal override void Emit(UiDrawList list, in UiElement e)
     {
         if (!Visible(Color, e))

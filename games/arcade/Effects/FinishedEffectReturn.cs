@@ -11,15 +11,5 @@ public abstract class FinishedEffectReturn : Component
     /// <summary>The effect watched; none, or one destroyed, keeps the object out.</summary>
     protected abstract ParticleEffect? Effect { get; }
 
-    protected override void OnFrameUpdate()
-    {
-        if (Effect is not { IsDestroyed: false, IsAlive: false })
-            return;
-        var pool = _pool is { IsDestroyed: false } ? _pool : _pool = SharedPool.Find();
-        // With no pool to go back to, a finished effect must not linger for the rest of the level.
-        if (pool is null)
-            SceneObject.Destroy(SceneObject);
-        else
-            pool.Despawn(SceneObject);
-    }
+    protected override void OnFrameUpdate() => _pool = SharedPool.ReturnFinished(SceneObject, Effect, _pool);
 }

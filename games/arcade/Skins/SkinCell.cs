@@ -20,36 +20,33 @@ public abstract class SkinCell : Component
     public int Id { get; protected set; }
     public ReactiveProperty<bool> IsUnlocked { get; } = new(false);
 
+    /// <summary>Shows the skin, follows the stored selection and lock, and once unlocked runs <paramref name="onClick"/> on a tap.</summary>
+    public abstract void Init(int id, Sprite? previewSprite, Action onClick);
+
     /// <summary>Colours the border that lights during a draw.</summary>
     protected abstract void SetBorderColour(Color colour);
 
     /// <summary>
-    /// Shows skin <paramref name="id"/> once the game's progress <paramref name="data"/> is there:
-    /// the stored selection and lock (<paramref name="stored"/>) followed into
-    /// <paramref name="group"/>, and once unlocked a tap runs <paramref name="onClick"/>.
+    /// Shows skin <paramref name="id"/> once the game's stored <paramref name="progress"/> is
+    /// there, following its selection and lock into <paramref name="group"/>; once unlocked, a
+    /// tap runs <paramref name="onClick"/>.
     /// </summary>
-    protected async void Init<TData>(
+    protected async void Follow<TData>(
         int id,
         Sprite? previewSprite,
         Action onClick,
-        Task<TData?> data,
-        Func<TData, (Observable<int> Selected, bool Unlocked)> stored,
+        Task<TData?> progress,
         CompositeDisposable group
     )
-        where TData : class
+        where TData : class, ISkinProgress
     {
         Id = id;
-        if (await data is not { } progress)
+        if (await progress is not { } stored)
             return;
-        var (selected, unlocked) = stored(progress);
-        Bind(previewSprite, onClick, selected, unlocked, group);
+        Bind(previewSprite, onClick, stored.SelectedSkinId, stored.IsSkinUnlocked(id), group);
     }
 
-    /// <summary>
-    /// Shows the skin and follows the selection and the lock into <paramref name="group"/>; once
-    /// unlocked, a tap runs <paramref name="onClick"/>.
-    /// </summary>
-    protected void Bind(
+    private void Bind(
         Sprite? previewSprite,
         Action onClick,
         Observable<int> selectedId,

@@ -8,10 +8,11 @@ namespace Vorlane7.Arcade.Skins;
 /// <summary>
 /// What the arcade games' collection windows share: the skins laid out page by page in a paged
 /// view with a dot for each page, the offer of the shown page, and the draw after a purchase.
-/// Each window keeps its own buttons and contracts and hands them in.
+/// Each window keeps its own contracts and the times it binds, and hands in its parts.
 /// </summary>
-public sealed class SkinShelf<TCell>
+public sealed class SkinShelf<TCell, TItem>
     where TCell : SkinCell
+    where TItem : ISkinItem
 {
     private static readonly Color DotOn = Palette.Gold;
     private static readonly Color DotOff = Palette.Paper.WithAlpha(0.35f);
@@ -19,13 +20,23 @@ public sealed class SkinShelf<TCell>
     private readonly PagedScrollView _scroll;
     private readonly RectTransform _pagesParent;
     private readonly RectTransform _paginationParent;
+    private readonly IReadOnlyList<IEnumerable<TItem>> _pages;
+    private readonly SkinOffer _offer;
     private readonly List<Image> _dots = new();
 
-    public SkinShelf(PagedScrollView scroll, RectTransform pagesParent, RectTransform paginationParent)
+    public SkinShelf(
+        PagedScrollView scroll,
+        RectTransform pagesParent,
+        RectTransform paginationParent,
+        IReadOnlyList<IEnumerable<TItem>> pages,
+        SkinOffer offer
+    )
     {
         _scroll = scroll;
         _pagesParent = pagesParent;
         _paginationParent = paginationParent;
+        _pages = pages;
+        _offer = offer;
     }
 
     /// <summary>One list of cells for each page, in page order.</summary>
@@ -34,21 +45,13 @@ public sealed class SkinShelf<TCell>
     public int CurrentPage => _scroll.CurrentPage;
 
     /// <summary>
-    /// Lays out a dot, a page and its cells for each page of skins, each cell handed to
-    /// <paramref name="init"/> with its skin. A single page neither scrolls nor shows dots.
-    /// The page's dot follows the view into <paramref name="group"/>.
+    /// Lays out a dot, a page and its cells for each page of skins; a tap on an unlocked cell
+    /// wears its skin. A single page neither scrolls nor shows dots. The page's dot and offer
+    /// follow the view into <paramref name="group"/>.
     /// </summary>
-    public void Build<TItem>(
-        IReadOnlyList<IEnumerable<TItem>> pages,
-        Template page,
-        Template<TCell> cell,
-        Template dot,
-        Action<TCell, TItem> init,
-        CompositeDisposable group
-    )
-        where TItem : ISkinItem
+    public void Build(Template page, Template<TCell> cell, Template dot, CompositeDisposable group)
     {
-        foreach (var skins in pages)
+        foreach (var skins in _pages)
         {
             _dots.Add(dot.Instantiate(_paginationParent).GetComponentInChildren<Image>()!);
             var cells = new List<TCell>();
@@ -57,16 +60,18 @@ public sealed class SkinShelf<TCell>
             foreach (var skin in skins)
             {
                 var made = cell.Instantiate(pageObject.Transform);
-                init(made, skin);
+                int id = skin.Id;
+                made.Init(id, skin.Preview, () => _offer.SelectedId.Value = id);
                 cells.Add(made);
             }
         }
-        bool paged = pages.Count > 1;
+        bool paged = _pages.Count > 1;
         _scroll.Horizontal = paged;
         _paginationParent.SceneObject.SetActive(paged);
         _scroll.RebuildLayout();
         group.Add(_scroll.PageChanged.Subscribe(ShowDot));
         ShowDot(_scroll.CurrentPage);
+        group.Add(_scroll.PageChanged.Subscribe(_ => ShowOffer()));
     }
 
     /// <summary>The first cell of the skin, pages in order.</summary>
@@ -84,83 +89,54 @@ public sealed class SkinShelf<TCell>
             element.MinHeight = element.PreferredHeight = height;
     }
 
-    /// <summary>
-    /// The offer of the shown page: buying (and the advert, where the game shows one) only while
-    /// a skin of it is locked, the price always, and the purchase only when the money covers it.
-    /// </summary>
-    public static void ShowOffer(
-        Button? buy,
-        Button? ad,
-        Text? priceText,
-        bool hasLocked,
-        int price,
-        int money
-    )
-    {
-        buy?.SceneObject.SetActive(hasLocked);
-        ad?.SceneObject.SetActive(hasLocked);
-        if (priceText is not null)
-            priceText.Value = price.ToString();
-        if (buy is not null)
-            buy.Interactable = money >= price;
-    }
-
-    /// <summary>
-    /// The offer of the shown page from its skins and <paramref name="price"/>, the price of a
-    /// page with so many skins unlocked (none for a page without a price table).
-    /// </summary>
-    public void ShowOffer<TItem>(
-        IReadOnlyList<IEnumerable<TItem>> pages,
-        Func<int, int, int?> price,
-        Button? buy,
-        Button? ad,
-        Text? priceText,
-        int money
-    )
-        where TItem : ISkinItem
+    /// <summary>The offer of the shown page, from its skins and its price.</summary>
+    public void ShowOffer()
     {
         int page = CurrentPage;
-        if (page >= pages.Count || price(page, SkinPages.UnlockedCount(pages[page])) is not { } cost)
+        if (
+            page >= _pages.Count
+            || _offer.PagePrice(page, SkinPages.UnlockedCount(_pages[page])) is not { } cost
+        )
             return;
-        ShowOffer(buy, ad, priceText, pages[page].Any(skin => !skin.IsUnlocked), cost, money);
+        _offer.Show(_pages[page].Any(skin => !skin.IsUnlocked), cost);
     }
 
     /// <summary>
     /// After a purchase: while other skins of the shown page stay locked, the buttons rest during
-    /// the draw and close wakes again; then <paramref name="unlocked"/>. The last skin of a page
-    /// unlocks at once.
+    /// the draw and close wakes again; then the skin goes to <paramref name="unlock"/>. The last
+    /// skin of a page unlocks at once.
     /// </summary>
-    public IEnumerator Bought<TItem>(
-        IReadOnlyList<IEnumerable<TItem>> pages,
-        Button? buy,
-        Button? close,
-        Func<float, float> speed,
-        Action unlocked
-    )
-        where TItem : ISkinItem
+    public IEnumerator Bought(TItem skin, ReactiveCommand<TItem> unlock)
     {
         int page = CurrentPage;
-        bool pageStillLocked = page < pages.Count && pages[page].Any(skin => !skin.IsUnlocked);
+        bool pageStillLocked = page < _pages.Count && _pages[page].Any(s => !s.IsUnlocked);
         if (pageStillLocked && page < Cells.Count)
         {
-            if (buy is not null)
-                buy.Interactable = false;
-            if (close is not null)
-                close.Interactable = false;
+            if (_offer.Buy is not null)
+                _offer.Buy.Interactable = false;
+            if (_offer.Close is not null)
+                _offer.Close.Interactable = false;
             // The page holds still while its cells light.
             bool scrolls = _scroll.Horizontal;
             _scroll.Horizontal = false;
             var locked = Cells[page].Where(c => !c.IsUnlocked.Value).ToList();
-            foreach (var (index, seconds) in SkinDraw.Steps(locked.Count, speed))
+            foreach (var (index, seconds) in SkinDraw.Steps(locked.Count, _offer.Speed))
             {
                 locked[index].SetRandomBorder(seconds);
                 yield return Wait.Seconds(seconds);
             }
             _scroll.Horizontal = scrolls;
-            if (close is not null)
-                close.Interactable = true;
+            if (_offer.Close is not null)
+                _offer.Close.Interactable = true;
         }
-        unlocked();
+        unlock.Execute(skin);
+    }
+
+    /// <summary>A skin unlocked from anywhere: its cell unlocks and the skin is worn.</summary>
+    public void Unlocked(TItem skin)
+    {
+        Cell(skin.Id)?.Unlock();
+        _offer.SelectedId.Value = skin.Id;
     }
 
     private void ShowDot(int page)

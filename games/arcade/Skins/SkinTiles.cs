@@ -2,6 +2,8 @@ using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Interface;
+using static Glowdeck.Art.Widgets.Kit;
 
 namespace Vorlane7.Arcade.Skins;
 
@@ -62,8 +64,17 @@ public static class SkinTiles
         obj.RectTransform!.SizeDelta = size;
     }
 
-    /// <summary>A coin before the amount on a button's face; the amount's text is returned.</summary>
-    public static Text CoinOnButton(SceneObject button, float coinAt = 70, float coinSize = 76)
+    /// <summary>
+    /// A coin before the amount on a button's face, the amount in the room from <paramref name="gap"/>
+    /// past the coin to <paramref name="right"/> short of the button's edge; the amount's text is returned.
+    /// </summary>
+    public static Text CoinOnButton(
+        SceneObject button,
+        float coinAt = 70,
+        float coinSize = 76,
+        float gap = 7,
+        float right = 15
+    )
     {
         var face = button.Transform.Find("Face")!.SceneObject;
         var coin = new SceneObject("Coin", face.Transform, rect: true);
@@ -78,9 +89,7 @@ public static class SkinTiles
         coinImage.TakesPointer = false;
         var caption = face.Transform.Find("Caption")!.SceneObject;
         caption.RectTransform!.Stretch();
-        // The amount takes the room right of the coin, to just short of the button's edge.
-        float left = coinAt + coinSize / 2 + 7,
-            right = 15;
+        float left = coinAt + coinSize / 2 + gap;
         caption.RectTransform.SizeDelta = new Vector2(-(left + right), 0);
         caption.RectTransform.AnchoredPosition = new Vector2((left - right) / 2, 0);
         return caption.GetComponent<Text>()!;
@@ -131,6 +140,93 @@ public static class SkinTiles
         cell.selectedView = worn;
         cell.unlockFx = new Template(nameof(UnlockBurst), UnlockBurst.Create);
         return root;
+    }
+
+    public static readonly Vector2 GiftCardSize = new(900, 1300);
+    public static readonly Vector2 BuySize = new(460, 150);
+
+    public static Template PageTemplate() => new("CollectionPage", Page);
+
+    public static Template DotTemplate() => new("PageDot", Dot);
+
+    /// <summary>The buy button of a collection window, its price beside a coin.</summary>
+    public static SceneObject BuyButton(out Button button, out Text price)
+    {
+        var buy = PrimaryButton("0", out button, ButtonTone.Green).Named("BUY").Sized(BuySize);
+        price = CoinOnButton(buy);
+        return buy;
+    }
+
+    /// <summary>
+    /// The collection's card: the heading, the pages over their dots, what buying does, the buy
+    /// and advert controls as the game hands them in, and the cross pinned at
+    /// <paramref name="closeAt"/> from the card's top right corner.
+    /// </summary>
+    public static SceneObject CollectionCard(
+        Vector2 size,
+        SceneObject viewport,
+        SceneObject dots,
+        SceneObject buy,
+        SceneObject ad,
+        out Button close,
+        Vector2 closeAt
+    )
+    {
+        var cross = ArcadeWidgets.CloseCross("CLOSE SKINS", out close);
+        float inner = size.X - 2 * WidgetStyle.CardPadding;
+        var card = Card(
+                size,
+                Heading("SKINS").Sized(new(560, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
+                viewport,
+                dots,
+                Body("Buy a random skin from this page")
+                    .Sized(new(inner, WidgetStyle.BodySize * WidgetStyle.LineBox)),
+                buy,
+                ad,
+                cross
+            )
+            .Named("CollectionCard");
+        cross.Pinned(new Vector2(1, 1), closeAt);
+        return card;
+    }
+
+    /// <summary>
+    /// The gift's card, laid from the top so that the way to pass, arriving late, moves nothing
+    /// above it: the heading, the box giving way to the skin, the bar, <paramref name="line"/> on
+    /// how the bar fills, then the buttons to take the skin, to go on and to pass.
+    /// </summary>
+    public static SceneObject GiftCard(
+        string line,
+        out SceneObject box,
+        out Image preview,
+        out SceneObject bar,
+        out ProgressMeter meter,
+        out Text label,
+        out Button take,
+        out Button next,
+        out SceneObject pass,
+        out Button passButton
+    )
+    {
+        float inner = GiftCardSize.X - 2 * WidgetStyle.CardPadding;
+        var stage = GiftStage(out box, out preview);
+        bar = GiftBar(out meter, out label);
+        var takeObject = PrimaryButton("GET SKIN", out take, ButtonTone.Green).Named("GET SKIN");
+        var nextObject = PrimaryButton("NEXT", out next).Named("GIFT NEXT");
+        pass = SecondaryButton("NO THANKS", out passButton).Named("NO THANKS");
+        return Card(
+                GiftCardSize,
+                Alignment.Top,
+                Heading("SKIN GIFT").Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
+                stage,
+                bar,
+                Body(line).Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
+                takeObject,
+                nextObject,
+                pass
+            )
+            .Named("GiftCard")
+            .CentredAt(540, 1010);
     }
 
     /// <summary>

@@ -3,9 +3,11 @@ using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.UI;
+using Vorlane7.Arcade.Interface;
 using Vorlane7.Arcade.Skins;
 using Vorlane7.Quiltrace.UI;
 using static Glowdeck.Art.Widgets.Kit;
+using static Vorlane7.Arcade.Interface.ArcadeWidgets;
 
 namespace Vorlane7.Quiltrace.Content;
 
@@ -16,8 +18,6 @@ namespace Vorlane7.Quiltrace.Content;
 public static partial class QTWindows
 {
     private static readonly Vector2 CollectionCardSize = new(1000, 1430);
-    private static readonly Vector2 GiftCardSize = new(900, 1300);
-    private static readonly Vector2 BuySize = new(460, 150);
 
     public static Template<UIBaseX> Collection() =>
         new(
@@ -25,9 +25,9 @@ public static partial class QTWindows
             () =>
             {
                 var window = Window<UICollection>(out var root, opensAtStart: false);
-                window.pageTemplate = new Template("CollectionPage", SkinTiles.Page);
+                window.pageTemplate = SkinTiles.PageTemplate();
                 window.cellTemplate = new Template<UICollectionItem>("CollectionCell", CollectionCell);
-                window.paginationDotTemplate = new Template("PageDot", SkinTiles.Dot);
+                window.paginationDotTemplate = SkinTiles.DotTemplate();
                 window.scroll = SkinTiles.Viewport(out var viewport);
                 window.viewport = viewport.RectTransform;
                 window.pagesParent = window.scroll.Content;
@@ -35,30 +35,20 @@ public static partial class QTWindows
                 var dots = Row(20).Named("PageDots");
                 window.paginationParent = dots.RectTransform;
 
-                var buy = PrimaryButton("0", out var buyButton, ButtonTone.Green).Named("BUY").Sized(BuySize);
-                window.buyButton = buyButton;
-                window.priceText = SkinTiles.CoinOnButton(buy);
-                var ad = SecondaryButton("+100", out var adButton).Named("AD").Inactive();
-                window.adButton = adButton;
+                var buy = SkinTiles.BuyButton(out window.buyButton, out window.priceText);
+                var ad = SecondaryButton("+100", out window.adButton).Named("AD").Inactive();
                 window.adRewardText = ad.Transform.Find("Face/Caption")!.SceneObject.GetComponent<Text>();
-
-                var close = IconButton(Icon.Cross, out window.closeButton, Palette.Pink).Named("CLOSE SKINS");
-                close.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-                float inner = CollectionCardSize.X - 2 * WidgetStyle.CardPadding;
-                var card = Card(
+                var card = SkinTiles
+                    .CollectionCard(
                         CollectionCardSize,
-                        Heading("SKINS").Sized(new(560, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
                         viewport,
                         dots,
-                        Body("Buy a random skin from this page")
-                            .Sized(new(inner, WidgetStyle.BodySize * WidgetStyle.LineBox)),
                         buy,
                         ad,
-                        close
+                        out window.closeButton,
+                        closeAt: new Vector2(-28, -28)
                     )
-                    .Named("CollectionCard")
                     .CentredAt(540, 1040);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
                 // The money over the dimmed top panel, where the panel shows it while the collection is open.
                 var band = Band(0, BandTop, Spacer(), MoneyCounter(out var money));
                 window.moneyText = money;
@@ -77,31 +67,19 @@ public static partial class QTWindows
             () =>
             {
                 var window = Window<UIGiftSkin>(out var root, opensAtStart: false);
-                float inner = GiftCardSize.X - 2 * WidgetStyle.CardPadding;
-                var stage = SkinTiles.GiftStage(out window.giftBox, out window.giftSkinPreview);
-                var bar = SkinTiles.GiftBar(out var meter, out var label);
-                window.progressBarGO = bar;
-                window.progressBarFilling = meter;
-                window.progressBarLabel = label;
-
-                var take = PrimaryButton("GET SKIN", out window.adButton, ButtonTone.Green).Named("GET SKIN");
-                var next = PrimaryButton("NEXT", out window.nextButton).Named("GIFT NEXT");
-                var pass = SecondaryButton("NO THANKS", out window.noButton).Named("NO THANKS").Inactive();
-                // From the top, so that the way to pass, arriving late, moves nothing above it.
-                var card = Card(
-                        GiftCardSize,
-                        Alignment.Top,
-                        Heading("SKIN GIFT").Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
-                        stage,
-                        bar,
-                        Body("Every round fills the bar. A full bar brings a new skin.")
-                            .Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
-                        take,
-                        next,
-                        pass
-                    )
-                    .Named("GiftCard")
-                    .CentredAt(540, 1010);
+                var card = SkinTiles.GiftCard(
+                    "Every round fills the bar. A full bar brings a new skin.",
+                    out window.giftBox,
+                    out window.giftSkinPreview,
+                    out window.progressBarGO,
+                    out window.progressBarFilling,
+                    out window.progressBarLabel,
+                    out window.adButton,
+                    out window.nextButton,
+                    out var pass,
+                    out window.noButton
+                );
+                pass.SetActive(false);
                 PopIn(root, card);
                 return Holding(root, Backdrop(), card);
             }

@@ -3,12 +3,15 @@ using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.UI;
+using Vorlane7.Arcade.Interface;
+using Vorlane7.Arcade.Skins;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Quiltrace._Components;
 using Vorlane7.Quiltrace._UI;
 using Vorlane7.Quiltrace.UI;
 using Vorlane7.Utils;
 using static Glowdeck.Art.Widgets.Kit;
+using static Vorlane7.Arcade.Interface.ArcadeWidgets;
 
 namespace Vorlane7.Quiltrace.Content;
 
@@ -77,34 +80,6 @@ public static partial class QTWindows
         window._isEnabledOnStart = opensAtStart;
         window._alwaysOpened = alwaysOpened;
         return window;
-    }
-
-    /// <summary>Names a part, as the tests find buttons by their words.</summary>
-    private static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
-    /// <summary>Holds a label at its size in a row, whatever its words ask for.</summary>
-    private static SceneObject Fixed(this SceneObject obj, Vector2 size)
-    {
-        if (obj.GetComponent<LayoutElement>() is null)
-            obj.AddComponent<LayoutElement>();
-        return obj.Sized(size);
-    }
-
-    private static SceneObject Inactive(this SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
-
-    private static SceneObject Holding(SceneObject root, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
-        return root;
     }
 
     /// <summary>Pops the window's parts in one after another when it shows.</summary>
@@ -183,20 +158,7 @@ public static partial class QTWindows
                     .CentredAt(PlayCentre.X, PlayCentre.Y);
                 play.AddComponent<TriggerSceneObject>();
 
-                var skins = Column(
-                        8,
-                        IconButton(Icon.Star, out lobby.collectionButton, Palette.Pink).Named("SKINS"),
-                        Label(
-                                out _,
-                                "SKINS",
-                                WidgetStyle.BadgeTextSize,
-                                WidgetStyle.TextColour,
-                                outlined: true
-                            )
-                            .Sized(new(200, WidgetStyle.BadgeTextSize * WidgetStyle.LineBox))
-                    )
-                    .Named("SkinsGroup")
-                    .CentredAt(965, PlayCentre.Y);
+                var skins = SkinsButton(out lobby.collectionButton).CentredAt(965, PlayCentre.Y);
                 lobby.reminder = Reminder(lobby.collectionButton!.SceneObject);
 
                 PopIn(root, strip, speed, size, play, skins);
@@ -281,27 +243,12 @@ public static partial class QTWindows
     private static SceneObject Upgrade(string name, out UpgradeButton? upgrade)
     {
         var buy = PrimaryButton("0", out var buyButton).Named("BUY " + name).Sized(new(280, 116));
-        var face = buy.Transform.Find("Face")!.SceneObject;
-        var coin = new SceneObject("Coin", face.Transform, rect: true);
-        coin.RectTransform!.Place(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(64, 64));
-        var coinImage = coin.AddComponent<Image>();
-        coinImage.Sprite = Icons.Get(Icon.Coin);
-        coinImage.PreserveAspect = true;
-        coinImage.TakesPointer = false;
-        var caption = face.Transform.Find("Caption")!.SceneObject;
-        // The price sits right of the coin.
-        caption.RectTransform!.Stretch();
-        caption.RectTransform.SizeDelta = new Vector2(-84, 0);
-        caption.RectTransform.AnchoredPosition = new Vector2(42, 0);
-        var price = caption.GetComponent<Text>()!;
+        // The price sits right of the coin, up to the button's edge.
+        var price = SkinTiles.CoinOnButton(buy, coinAt: 52, coinSize: 64, gap: 0, right: 0);
         price.FontSize = 50;
 
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX " + name);
-        var slot = new SceneObject("Buy", rect: true);
-        var element = slot.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = 280;
-        element.MinHeight = element.PreferredHeight = 116;
-        slot.RectTransform!.SizeDelta = new Vector2(280, 116);
+        var slot = new SceneObject("Buy", rect: true).Fixed(new(280, 116));
         Holding(slot, buy, max);
         max.Pinned(new Vector2(0.5f, 0.5f));
         buy.Pinned(new Vector2(0.5f, 0.5f));
@@ -359,9 +306,6 @@ public static partial class QTWindows
             }
         );
 
-    private static readonly Vector2 RateUsCardSize = new(860, 860);
-    private const float RateUsStarSize = 112;
-
     /// <summary>A card over a dimmed course: five stars, a word of thanks, rate and later.</summary>
     public static Template<UIBaseX> RateUs() =>
         new(
@@ -371,19 +315,13 @@ public static partial class QTWindows
                 var window = Window<UIRateUs>(out var root, opensAtStart: false);
                 window.sortOrder = OverlaySortOrder;
                 window.storePage = ShellWindows.StorePage;
-                var stars = Enumerable.Range(0, 5).Select(_ => Glyph(Icon.Star, RateUsStarSize)).ToArray();
-                float inner = RateUsCardSize.X - 2 * WidgetStyle.CardPadding;
-                var card = Card(
-                        RateUsCardSize,
-                        Heading("ENJOYING THE RUN?")
-                            .Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
-                        Row(16, stars).Named("Stars"),
-                        Body("A few stars from you help us roll out more levels.")
-                            .Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
-                        PrimaryButton("RATE", out window.rateUsButton).Named("RATE"),
-                        SecondaryButton("LATER", out window.backButton).Named("LATER")
+                var card = RateUsCard(
+                        "ENJOYING THE RUN?",
+                        "A few stars from you help us roll out more levels.",
+                        out window.rateUsButton,
+                        out window.backButton,
+                        out var stars
                     )
-                    .Named("RateUsCard")
                     .CentredAt(540, 980);
                 var fx = card.AddComponent<UIWindowPopupFx>();
                 fx.animationTime = WidgetStyle.PopInSeconds;
@@ -396,7 +334,6 @@ public static partial class QTWindows
         );
 
     private static readonly Vector2 DevPanelSize = new(960, 1080);
-    private static readonly Vector2 DevButtonSize = new(400, 112);
     private static readonly Vector2 DevStepSize = new(130, 112);
     private const float DevTextSize = 44;
 
@@ -408,62 +345,37 @@ public static partial class QTWindows
             {
                 var panel = Window<UIDevPanel>(out var root, opensAtStart: false);
                 panel.sortOrder = OverlaySortOrder;
-                var close = IconButton(Icon.Cross, out panel.closeButton, Palette.Pink).Named("CLOSE");
-                close.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-                var card = Card(
-                        DevPanelSize,
-                        Heading("DEVELOPER"),
-                        Row(
-                            Label(out panel.qualityText, "Low", 56, Palette.Gold, outlined: true)
-                                .Named("QualityName")
-                                .Fixed(new(320, 76)),
-                            SecondaryButton("QUALITY", out panel.qualityButton)
-                                .Named("QUALITY")
-                                .Sized(DevButtonSize)
-                        ),
-                        Tuning(
-                            "SIDE SPEED",
-                            out panel.minusSideSpeedButton,
-                            out panel.sideSpeedText,
-                            out panel.plusSideSpeedButton
-                        ),
-                        Tuning(
-                            "VISUAL ROT",
-                            out panel.minusVisualRotButton,
-                            out panel.visualRotText,
-                            out panel.plusVisualRotButton
-                        ),
-                        Tuning(
-                            "TOUCH SENS",
-                            out panel.minusTouchSensButton,
-                            out panel.touchSensText,
-                            out panel.plusTouchSensButton
-                        ),
-                        Row(
-                            SecondaryButton("LEVEL -1", out panel.previousLevelButton)
-                                .Named("LEVEL -1")
-                                .Sized(DevButtonSize),
-                            SecondaryButton("LEVEL +1", out panel.nextLevelButton)
-                                .Named("LEVEL +1")
-                                .Sized(DevButtonSize)
-                        ),
-                        Row(
-                            SecondaryButton(
-                                    $"+{UIDevPanel.MoneyGift}",
-                                    out panel.addMoneyButton,
-                                    ButtonTone.Green
-                                )
-                                .Named($"+{UIDevPanel.MoneyGift}")
-                                .Sized(DevButtonSize),
-                            SecondaryButton("RESET", out panel.resetButton, ButtonTone.Pink)
-                                .Named("RESET")
-                                .Sized(DevButtonSize)
-                        ),
-                        close
+                var card = DevCard(
+                    DevPanelSize,
+                    out panel.closeButton,
+                    QualityRow(out panel.qualityText, out panel.qualityButton),
+                    Tuning(
+                        "SIDE SPEED",
+                        out panel.minusSideSpeedButton,
+                        out panel.sideSpeedText,
+                        out panel.plusSideSpeedButton
+                    ),
+                    Tuning(
+                        "VISUAL ROT",
+                        out panel.minusVisualRotButton,
+                        out panel.visualRotText,
+                        out panel.plusVisualRotButton
+                    ),
+                    Tuning(
+                        "TOUCH SENS",
+                        out panel.minusTouchSensButton,
+                        out panel.touchSensText,
+                        out panel.plusTouchSensButton
+                    ),
+                    Row(
+                        DevButton("LEVEL -1", out panel.previousLevelButton),
+                        DevButton("LEVEL +1", out panel.nextLevelButton)
+                    ),
+                    Row(
+                        DevButton($"+{UIDevPanel.MoneyGift}", out panel.addMoneyButton, ButtonTone.Green),
+                        DevButton("RESET", out panel.resetButton, ButtonTone.Pink)
                     )
-                    .Named("DevCard")
-                    .CentredAt(540, 960);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                );
                 return Holding(root, Backdrop(), card);
             }
         );
@@ -471,22 +383,6 @@ public static partial class QTWindows
     private static readonly Vector2 ResultCardSize = new(860, 800);
     private const float ResultCardCentre = 930;
     private const float ResultInner = 860 - 2 * WidgetStyle.CardPadding;
-
-    /// <summary>
-    /// Holds a button in a slot of its own size, so that the card keeps its layout while the
-    /// button waits hidden.
-    /// </summary>
-    private static SceneObject Slot(SceneObject button, Vector2 size)
-    {
-        var slot = new SceneObject(button.Name + " slot", rect: true);
-        var element = slot.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = size.X;
-        element.MinHeight = element.PreferredHeight = size.Y;
-        slot.RectTransform!.SizeDelta = size;
-        Holding(slot, button);
-        button.Pinned(new Vector2(0.5f, 0.5f));
-        return slot;
-    }
 
     /// <summary>What watching an advert would add, shown as an offer only: its button is kept out of view.</summary>
     private static SceneObject AdOffer(out Text? amount, out Button? adButton)
@@ -689,18 +585,5 @@ public static partial class QTWindows
         );
         (minus, text, plus) = (down, line, up);
         return row.Named(name + " row");
-    }
-
-    private static SceneObject Glyph(Icon icon, float size)
-    {
-        var obj = new SceneObject(icon.ToString(), rect: true);
-        obj.RectTransform!.SizeDelta = new Vector2(size, size);
-        var element = obj.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = element.MinHeight = element.PreferredHeight = size;
-        var image = obj.AddComponent<Image>();
-        image.Sprite = Icons.Get(icon);
-        image.PreserveAspect = true;
-        image.TakesPointer = false;
-        return obj;
     }
 }

@@ -1,10 +1,11 @@
 using Kestrune.Common;
 using R3;
+using Vorlane7.Arcade.Skins;
 
 namespace Vorlane7.Quiltrace.Managers;
 
 /// <summary>The runner's stored progress; each member is written to the settings store as it changes.</summary>
-public sealed class CData : Contract<CData>
+public sealed class CData : Contract<CData>, ISkinProgress
 {
     public ReactiveProperty<int> Money { get; } = new();
 
@@ -14,6 +15,10 @@ public sealed class CData : Contract<CData>
 
     /// <summary>One entry for each skin, indexed by skin id.</summary>
     public ReactiveProperty<List<SkinItemData>> SkinItemsData { get; } = new(new List<SkinItemData>());
+
+    public bool IsSkinUnlocked(int id) =>
+        id < SkinItemsData.Value.Count && SkinItemsData.Value[id].IsUnlocked;
+
     public ReactiveProperty<bool> VibrationEnabled { get; } = new();
     public ReactiveProperty<bool> SoundEnabled { get; } = new();
     public ReactiveProperty<int> SpeedUpgradeLvl { get; } = new();

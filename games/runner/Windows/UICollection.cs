@@ -39,7 +39,7 @@ public sealed class UICollection : UIWindowX
     private CCollection? _collection;
     private CData? _data;
     private CConfig? _config;
-    private SkinShelf<UICollectionItem>? _shelf;
+    private SkinShelf<UICollectionItem, CollectionItem>? _shelf;
 
     /// <summary>Counts shows and hides, so that a binding awaited past a hide is dropped.</summary>
     private int _showing;
@@ -77,18 +77,16 @@ public sealed class UICollection : UIWindowX
             old.SceneObject.SetActive(false);
             SceneObject.Destroy(old.SceneObject);
         }
-        var data = _data!;
         var collection = _collection;
-        _shelf = new SkinShelf<UICollectionItem>(scroll, pagesParent, paginationParent);
-        _shelf.Build(
-            collection.Items,
-            pageTemplate,
-            cellTemplate,
-            paginationDotTemplate,
-            (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
-            LifetimeDisposables
-        );
-        LifetimeDisposables.Add(scroll.PageChanged.Subscribe(_ => RefreshBuyButton()));
+        // The advert stays out of the offer: nothing could pay its reward.
+        var offer = new SkinOffer(_data!, PagePrice, winAnimationSpeedCurve.Evaluate)
+        {
+            Buy = buyButton,
+            Close = closeButton,
+            Price = priceText,
+        };
+        _shelf = new(scroll, pagesParent, paginationParent, collection.Items, offer);
+        _shelf.Build(pageTemplate, cellTemplate, paginationDotTemplate, LifetimeDisposables);
         if (adRewardText is not null)
             adRewardText.Value = _config!.Core.collectionAdReward.ToString();
         LifetimeDisposables.Add(collection.OnItemBought.Subscribe(OnItemBought));
@@ -130,40 +128,25 @@ public sealed class UICollection : UIWindowX
         _showing++;
     }
 
+    private int? PagePrice(int page, int unlocked) =>
+        page < _config!.CollectionPages.Count
+            ? _config.CollectionPages[page].GetSkinItemPrice(unlocked)
+            : null;
+
     private void RefreshBuyButton()
     {
-        if (_collection is null || _shelf is null || _config is null || _data is null)
+        if (_shelf is null)
             return;
-        var pages = _config.CollectionPages;
-        _shelf.ShowOffer(
-            _collection.Items,
-            (page, unlocked) => page < pages.Count ? pages[page].GetSkinItemPrice(unlocked) : null,
-            buyButton,
-            null,
-            priceText,
-            _data.Money.Value
-        );
+        _shelf.ShowOffer();
         adButton?.SceneObject.SetActive(false);
     }
 
-    private void OnItemBought(CollectionItem skin)
-    {
-        var collection = _collection!;
-        StartRoutine(
-            _shelf!.Bought(
-                collection.Items,
-                buyButton,
-                closeButton,
-                winAnimationSpeedCurve.Evaluate,
-                () => collection.OnItemUnlocked.Execute(skin)
-            )
-        );
-    }
+    private void OnItemBought(CollectionItem skin) =>
+        StartRoutine(_shelf!.Bought(skin, _collection!.OnItemUnlocked));
 
     private void OnItemUnlocked(CollectionItem skin)
     {
-        _shelf?.Cell(skin.Id)?.Unlock();
-        _data!.SelectedSkinId.Value = skin.Id;
+        _shelf?.Unlocked(skin);
         RefreshBuyButton();
     }
 }

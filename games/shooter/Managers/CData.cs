@@ -1,10 +1,11 @@
 using Kestrune.Common;
 using R3;
+using Vorlane7.Arcade.Skins;
 
 namespace Vorlane7.Zestmark.Managers;
 
 /// <summary>The shooter's progress; the stored members are written to the settings store as they change.</summary>
-public sealed class CData : Contract<CData>
+public sealed class CData : Contract<CData>, ISkinProgress
 {
     public ReactiveProperty<int> Money { get; } = new();
 
@@ -17,6 +18,9 @@ public sealed class CData : Contract<CData>
 
     /// <summary>One entry for each skin, indexed by skin id.</summary>
     public ReactiveProperty<List<SkinItemData>> SkinItemsData { get; } = new(new List<SkinItemData>());
+
+    public bool IsSkinUnlocked(int id) =>
+        id < SkinItemsData.Value.Count && SkinItemsData.Value[id].IsUnlocked;
 
     /// <summary>Loaded with the rest; the game itself follows the shared vibrations switch.</summary>
     public ReactiveProperty<bool> VibrationEnabled { get; } = new();

@@ -3,9 +3,11 @@ using _Scripts._UI;
 using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Interface;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Utils;
 using static Glowdeck.Art.Widgets.Kit;
+using static Vorlane7.Arcade.Interface.ArcadeWidgets;
 using EngineTemplate = Glowdeck.Engine.Template;
 
 namespace Vorlane7.Zestmark.Gui;
@@ -83,20 +85,7 @@ public static partial class ZMScreens
                     new Vector2(0.5f, 0.5f)
                 );
                 screen.tutorFinger = finger.RectTransform;
-                var skins = Column(
-                        8,
-                        IconButton(Icon.Star, out screen.collectionBtn, Palette.Pink).Named("SKINS"),
-                        Label(
-                                out _,
-                                "SKINS",
-                                WidgetStyle.BadgeTextSize,
-                                WidgetStyle.TextColour,
-                                outlined: true
-                            )
-                            .Sized(new(200, WidgetStyle.BadgeTextSize * WidgetStyle.LineBox))
-                    )
-                    .Named("SkinsGroup")
-                    .CentredAt(965, 1700);
+                var skins = SkinsButton(out screen.collectionBtn).CentredAt(965, 1700);
                 return Holding(root, top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
             }
         );
@@ -205,48 +194,32 @@ public static partial class ZMScreens
         );
 
     private static readonly Vector2 DevPanelSize = new(960, 900);
-    private static readonly Vector2 DevButtonSize = new(400, 112);
 
     /// <summary>A card of developer controls; the cross in its corner closes it.</summary>
     public static EngineTemplate Developer() =>
         Screen<DevPanel>(
             (screen, root) =>
             {
-                var close = IconButton(Icon.Cross, out screen.closeButton, Palette.Pink).Named("CLOSE");
-                close.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-                SceneObject Dev(string words, out Button? button, ButtonTone? tone = null) =>
-                    SecondaryButton(words, out button, tone).Named(words).Sized(DevButtonSize);
-                var card = Card(
-                        DevPanelSize,
-                        Heading("DEVELOPER"),
-                        Row(
-                            Label(out screen.qualityText, "Low", 56, Palette.Gold, outlined: true)
-                                .Named("QualityName")
-                                .Fixed(new(320, 76)),
-                            Dev("QUALITY", out screen.qualityButton)
-                        ),
-                        Row(
-                            Dev("LEVEL -1", out screen.previousLevelButton),
-                            Dev("LEVEL +1", out screen.nextLevelButton)
-                        ),
-                        Row(
-                            Dev($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
-                            Dev("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
-                        ),
-                        Row(
-                            Dev("NEXT SKY", out screen.nextColorScheme),
-                            Dev("RESET", out screen.resetButton, ButtonTone.Pink)
-                        ),
-                        close
+                var card = DevCard(
+                    DevPanelSize,
+                    out screen.closeButton,
+                    QualityRow(out screen.qualityText, out screen.qualityButton),
+                    Row(
+                        DevButton("LEVEL -1", out screen.previousLevelButton),
+                        DevButton("LEVEL +1", out screen.nextLevelButton)
+                    ),
+                    Row(
+                        DevButton($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
+                        DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
+                    ),
+                    Row(
+                        DevButton("NEXT SKY", out screen.nextColorScheme),
+                        DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
                     )
-                    .Named("DevCard")
-                    .CentredAt(540, 960);
-                close.Pinned(new Vector2(1, 1), new Vector2(-28, -28));
+                );
                 return Holding(root, Backdrop(), card);
             }
         );
-
-    private static readonly Vector2 RateUsCardSize = new(860, 860);
 
     /// <summary>Five stars, a word of thanks, rate and later.</summary>
     public static EngineTemplate RateUs() =>
@@ -254,19 +227,13 @@ public static partial class ZMScreens
             (screen, root) =>
             {
                 screen.storePage = ShellWindows.StorePage;
-                float inner = RateUsCardSize.X - 2 * WidgetStyle.CardPadding;
-                var stars = Enumerable.Range(0, 5).Select(_ => Glyph(Icon.Star, 112)).ToArray();
-                var card = Card(
-                        RateUsCardSize,
-                        Heading("HAVING FUN?")
-                            .Sized(new(inner, WidgetStyle.HeadingSize * WidgetStyle.LineBox)),
-                        Row(16, stars).Named("Stars"),
-                        Body("A few stars from you help us paint more rooftops.")
-                            .Sized(new(inner, 2 * WidgetStyle.BodySize * WidgetStyle.LineBox)),
-                        PrimaryButton("RATE", out screen.rateUsButton).Named("RATE"),
-                        SecondaryButton("LATER", out screen.backButton).Named("LATER")
+                var card = RateUsCard(
+                        "HAVING FUN?",
+                        "A few stars from you help us paint more rooftops.",
+                        out screen.rateUsButton,
+                        out screen.backButton,
+                        out _
                     )
-                    .Named("RateUsCard")
                     .CentredAt(540, 960);
                 return Holding(root, Backdrop(), card);
             }

@@ -2,12 +2,14 @@ using System.Numerics;
 using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
+using Vorlane7.Arcade.Interface;
 using Vorlane7.Glowdeck.Content;
 using Vorlane7.Gui;
 using Vorlane7.Gui.Canvases;
 using Vorlane7.Zestmark.Managers;
 using Vorlane7.Zestmark.UI;
 using static Glowdeck.Art.Widgets.Kit;
+using static Vorlane7.Arcade.Interface.ArcadeWidgets;
 using EngineTemplate = Glowdeck.Engine.Template;
 
 namespace Vorlane7.Zestmark.Gui;
@@ -104,58 +106,9 @@ public static partial class ZMScreens
             }
         );
 
-    /// <summary>Names a part, as the tests and the playtest find buttons by their words.</summary>
-    private static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
-    private static SceneObject Inactive(this SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
-
-    private static SceneObject Holding(SceneObject root, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
-        return root;
-    }
-
-    private static SceneObject Fixed(this SceneObject obj, Vector2 size)
-    {
-        if (obj.GetComponent<LayoutElement>() is not { } element)
-            element = obj.AddComponent<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = size.X;
-        element.MinHeight = element.PreferredHeight = size.Y;
-        return obj.Sized(size);
-    }
-
     /// <summary>A gap of that width in a band, where another screen's control stands.</summary>
     private static SceneObject Gap(float width) =>
         new SceneObject("Gap", rect: true).Fixed(new(width, WidgetStyle.IconButtonSize));
-
-    /// <summary>Holds a control in a slot of its size, so that the card keeps its layout while the control waits hidden.</summary>
-    private static SceneObject Slot(SceneObject control, Vector2 size)
-    {
-        var slot = new SceneObject(control.Name + " slot", rect: true).Fixed(size);
-        Holding(slot, control);
-        control.Pinned(new Vector2(0.5f, 0.5f));
-        return slot;
-    }
-
-    private static SceneObject Glyph(Icon icon, float size, Color? colour = null)
-    {
-        var obj = new SceneObject(icon.ToString(), rect: true).Fixed(new(size, size));
-        var image = obj.AddComponent<Image>();
-        image.Sprite = Icons.Get(icon);
-        image.Color = colour ?? Color.White;
-        image.PreserveAspect = true;
-        image.TakesPointer = false;
-        return obj;
-    }
 
     /// <summary>
     /// A mark for each key: a dim key, lit gold once gathered. Nothing of it takes the pointer,

@@ -14,15 +14,6 @@ public sealed class DespawnAfterPlay : Component
         _particles = GetComponent<ParticleEffect>();
     }
 
-    protected override void OnFrameUpdate()
-    {
-        if (_particles is not { IsDestroyed: false, IsAlive: false })
-            return;
-        var pool = _pool is { IsDestroyed: false } ? _pool : _pool = SharedPool.Find();
-        // Without a pool to go back to, a finished effect must not linger for the rest of the level.
-        if (pool is null)
-            SceneObject.Destroy(SceneObject);
-        else
-            pool.Despawn(SceneObject);
-    }
+    protected override void OnFrameUpdate() =>
+        _pool = SharedPool.ReturnFinished(SceneObject, _particles, _pool);
 }

@@ -12,4 +12,22 @@ public static class SharedPool
 
     /// <summary>The scene's enabled shared pool, or null when there is none.</summary>
     public static ObjectPool? Find() => ObjectPool.Find(Name);
+
+    /// <summary>
+    /// Once <paramref name="effect"/> has finished, sends <paramref name="obj"/> back to the pool
+    /// (<paramref name="known"/> while it lives, else the scene's); with no pool to go back to, a
+    /// finished effect must not linger for the rest of the level and is destroyed. No effect, or
+    /// a destroyed one, keeps the object out. Returns the pool to remember.
+    /// </summary>
+    public static ObjectPool? ReturnFinished(SceneObject obj, ParticleEffect? effect, ObjectPool? known)
+    {
+        if (effect is not { IsDestroyed: false, IsAlive: false })
+            return known;
+        var pool = known is { IsDestroyed: false } ? known : Find();
+        if (pool is null)
+            SceneObject.Destroy(obj);
+        else
+            pool.Despawn(obj);
+        return pool;
+    }
 }

@@ -17,13 +17,11 @@ public sealed class RenderedBank
 
 public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<RenderedBank>
 {
-    private const float PeakCeiling = 0.89f;
-    private const int Rate = AudioMixer.SampleRate;
+    private const int Rate = ClipChecks.Rate;
 
-    private static float[] Channel(AudioClip clip, int channel) =>
-        clip.Channels == 1 ? clip.Samples : clip.Samples.Where((_, i) => i % 2 == channel).ToArray();
+    private static float[] Channel(AudioClip clip, int channel) => ClipChecks.Channel(clip, channel);
 
-    private static double Rms(float[] s) => Math.Sqrt(s.Average(x => (double)x * x));
+    private static double Rms(float[] s) => ClipChecks.Rms(s);
 
     /// <summary>How busy the sound is: sign changes per second, a rough brightness.</summary>
     private static double Crossings(float[] s) =>
@@ -39,10 +37,7 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
             clip =>
             {
                 Assert.Equal(Rate, clip.SampleRate);
-                float peak = clip.Samples.Max(MathF.Abs);
-                Assert.InRange(peak, 0.2f, PeakCeiling);
-                for (int c = 0; c < clip.Channels; c++)
-                    Assert.InRange(Channel(clip, c).Average(x => (double)x), -0.002, 0.002);
+                ClipChecks.InLevel(clip);
             }
         );
     }
@@ -50,21 +45,12 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
     [Fact]
     public void Every_effect_is_short_and_begins_and_ends_in_silence()
     {
-        int onset = Rate / 4000;
-        int edge = Rate / 1000;
         Assert.All(
             rendered.Effects,
             clip =>
             {
                 Assert.InRange(clip.Length, 0.03f, 2f);
-                var s = clip.Samples;
-                Assert.True(MathF.Abs(s[0]) < 1e-3f, $"{clip.Name} starts at {s[0]}");
-                Assert.True(MathF.Abs(s[^1]) < 1e-3f, $"{clip.Name} ends at {s[^1]}");
-                // Even a struck sound ramps up over its first quarter millisecond, and every sound dies
-                // away before its last millisecond.
-                float peak = s.Max(MathF.Abs);
-                Assert.True(s.Take(onset).Max(MathF.Abs) < 0.1f * peak, $"{clip.Name} starts abruptly");
-                Assert.True(s.TakeLast(edge).Max(MathF.Abs) < 0.05f, $"{clip.Name} ends abruptly");
+                ClipChecks.QuietAtEdges(clip);
             }
         );
     }
@@ -73,25 +59,13 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
     public void The_shell_loop_is_stereo_music_of_a_few_bars_with_no_seam()
     {
         var loop = rendered.Bank.ShellLoop;
-        Assert.Equal(2, loop.Channels);
         Assert.InRange(loop.Length, 8, 16);
+        ClipChecks.SeamlessLoop(loop);
+        // The sound's fine detail across the seam is like that anywhere else in the loop.
+        const int window = 1024;
         for (int c = 0; c < 2; c++)
         {
             var s = Channel(loop, c);
-            var steps = Enumerable
-                .Range(1, s.Length - 1)
-                .Select(i => MathF.Abs(s[i] - s[i - 1]))
-                .Order()
-                .ToArray();
-            float seam = MathF.Abs(s[0] - s[^1]);
-            Assert.True(seam <= steps[steps.Length * 99 / 100], $"seam step {seam}");
-            // Just as loud either side of the seam: the last notes' tails carry on into the start.
-            int tenth = Rate / 10;
-            double ratio = Rms(s[..tenth]) / Rms(s[^tenth..]);
-            Assert.InRange(ratio, 0.33, 3);
-
-            // The sound's fine detail across the seam is like that anywhere else in the loop.
-            const int window = 1024;
             double Detail(Func<int, float> at) =>
                 Math.Sqrt(Enumerable.Range(1, window).Average(i => Math.Pow(at(i) - at(i - 1), 2)));
             double acrossSeam = Detail(i => s[(s.Length - window / 2 + i) % s.Length]);
@@ -101,8 +75,6 @@ public sealed class SoundBankTests(RenderedBank rendered) : IClassFixture<Render
                 .OrderBy(x => x)
                 .ToArray();
             Assert.True(acrossSeam <= elsewhere[^1] * 1.2, $"{acrossSeam} against at most {elsewhere[^1]}");
-            // Nothing sounds like a fade-out: the last second is about as full as the rest.
-            Assert.True(Rms(s[^Rate..]) > 0.5 * Rms(s), "the loop's end is quieter than its body");
         }
     }
 

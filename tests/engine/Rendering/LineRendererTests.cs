@@ -39,14 +39,14 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void Points_in_the_object_space_move_with_it_and_a_disabled_or_short_line_draws_nothing()
+    public void A_disabled_or_short_line_draws_nothing()
     {
         using var engine = new GameEngine();
         var gun = new SceneObject("gun").At(new Vector3(0, 1, 0));
         var line = gun.AddComponent<LineRenderer>();
-        line.UseWorldSpace = false;
-        line.SetPositions(new[] { Vector3.Zero, new Vector3(0, 0, 5), new Vector3(0, 0, 9) });
-        Assert.Equal(3, line.PositionCount);
+        line.PositionCount = 3;
+        line.SetPosition(1, new Vector3(0, 0, 5));
+        line.SetPosition(2, new Vector3(0, 0, 9));
         engine.Step();
         Assert.Equal(6, line.Mesh.Vertices.Length);
         var renderer = gun.GetComponentInChildren<MeshRenderer>()!;

@@ -65,8 +65,6 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("forty", store.GetString("best"));
         Assert.Equal(9, store.GetInt("absent", 9));
 
-        store.DeleteKey("best");
-        Assert.False(store.HasKey("best"));
         store.SetFloat("a", 1);
         store.DeleteAll();
         Assert.False(store.HasKey("a"));

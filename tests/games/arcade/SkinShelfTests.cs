@@ -12,12 +12,13 @@ public sealed class SkinShelfTests
     {
         protected override void SetBorderColour(Color colour) { }
 
-        public void Show(int id) => Id = id;
+        public override void Init(int id, Sprite? previewSprite, Action onClick) => Id = id;
     }
 
     private sealed class Skin : ISkinItem
     {
         public int Id { get; init; }
+        public Sprite? Preview => null;
         public int Weight { get; set; } = 1;
         public bool IsUnlocked { get; set; }
     }
@@ -28,7 +29,7 @@ public sealed class SkinShelfTests
         public readonly GameEngine Engine = new();
         public readonly PagedScrollView View;
         public readonly RectTransform Dots;
-        public readonly SkinShelf<Cell> Shelf;
+        public readonly SkinShelf<Cell, Skin> Shelf;
 
         public Bed(params int[] pageSizes)
         {
@@ -40,17 +41,15 @@ public sealed class SkinShelfTests
             var pages = new SceneObject("Pages", view.Transform, rect: true);
             View.Content = pages.RectTransform;
             Dots = new SceneObject("Dots", canvas.Transform, rect: true).RectTransform!;
-            Shelf = new SkinShelf<Cell>(View, pages.RectTransform!, Dots);
             int id = 0;
             var skins = pageSizes
                 .Select(n => Enumerable.Range(0, n).Select(_ => new Skin { Id = id++ }).ToList())
                 .ToList();
+            Shelf = new SkinShelf<Cell, Skin>(View, pages.RectTransform!, Dots, skins, Offer(0));
             Shelf.Build(
-                skins,
                 new Template("Page", () => new SceneObject("Page", rect: true)),
                 new Template<Cell>("Cell", () => new SceneObject("Cell", rect: true).With<Cell>()),
                 new Template("Dot", () => new SceneObject("Dot", rect: true).With<Image>()),
-                (cell, skin) => cell.Show(skin.Id),
                 new CompositeDisposable()
             );
             Engine.Step();
@@ -95,14 +94,28 @@ public sealed class SkinShelfTests
     )
     {
         using var engine = new GameEngine();
-        var buy = new SceneObject("Buy", rect: true).AddComponent<Button>();
-        var ad = new SceneObject("Ad", rect: true).AddComponent<Button>();
-        var text = new SceneObject("Price", rect: true).AddComponent<Text>();
-        SkinShelf<Cell>.ShowOffer(buy, ad, text, hasLocked, price, money);
-        Assert.Equal((shown, shown), (buy.SceneObject.ActiveSelf, ad.SceneObject.ActiveSelf));
-        Assert.Equal(interactable, buy.Interactable);
-        Assert.Equal(price.ToString(), text.Value);
+        var offer = Offer(money);
+        offer.Show(hasLocked, price);
+        Assert.Equal((shown, shown), (offer.Buy!.SceneObject.ActiveSelf, offer.Ad!.SceneObject.ActiveSelf));
+        Assert.Equal(interactable, offer.Buy.Interactable);
+        Assert.Equal(price.ToString(), offer.Price!.Value);
     }
+
+    private sealed class Progress(int money) : ISkinProgress
+    {
+        public ReactiveProperty<int> Money { get; } = new(money);
+        public ReactiveProperty<int> SelectedSkinId { get; } = new();
+
+        public bool IsSkinUnlocked(int id) => false;
+    }
+
+    private static SkinOffer Offer(int money) =>
+        new(new Progress(money), (_, _) => 300, _ => 1)
+        {
+            Buy = new SceneObject("Buy", rect: true).AddComponent<Button>(),
+            Ad = new SceneObject("Ad", rect: true).AddComponent<Button>(),
+            Price = new SceneObject("Price", rect: true).AddComponent<Text>(),
+        };
 }
 
 internal static class SceneObjectWith

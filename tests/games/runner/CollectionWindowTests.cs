@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Glowdeck.Tests.Games.Arcade;
 using Kestrune.Common.Modules.UI;
 using R3;
 using Vorlane7.Quiltrace;
@@ -167,16 +168,7 @@ public sealed class CollectionWindowTests
         using var bed = OpenCollection(Stored(money: 600));
         var window = bed.Window<UICollection>();
         Assert.True(window.buyButton!.IsInteractable);
-        var from = window.viewport!.WorldRect.Center;
-        bed.Engine.Pointer.QueueDown(from);
-        bed.Frames(1);
-        for (int i = 1; i <= 4; i++)
-        {
-            bed.Engine.Pointer.QueueMove(from - new Vector2(60 * i, 0));
-            bed.Frames(1);
-        }
-        bed.Engine.Pointer.QueueUp(from - new Vector2(240, 0));
-        bed.Frames(40);
+        PageSwipe.ToNext(bed.Engine, window.viewport!.WorldRect.Center, n => bed.Frames(n));
         Assert.Equal(1, window.CurrentPage);
         Assert.Equal(QTSkins.SpecialPrices[0].ToString(), window.priceText!.Value);
         Assert.False(window.buyButton.IsInteractable);

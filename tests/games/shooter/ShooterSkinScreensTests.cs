@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Engine;
+using Glowdeck.Tests.Games.Arcade;
 using Vorlane7.Gui;
 using Vorlane7.Zestmark.Gui;
 using Vorlane7.Zestmark.UI;
@@ -91,16 +92,7 @@ public sealed class ShooterSkinScreensTests
     {
         using var bed = new ShooterScreens(money: 600);
         var screen = bed.Show<CollectionScreen>(DisplayMode.DialogHideScreen);
-        var from = screen.viewport!.WorldRect.Center;
-        bed.Engine.Pointer.QueueDown(from);
-        bed.Frames(1);
-        for (int i = 1; i <= 4; i++)
-        {
-            bed.Engine.Pointer.QueueMove(from - new Vector2(60 * i, 0));
-            bed.Frames(1);
-        }
-        bed.Engine.Pointer.QueueUp(from - new Vector2(240, 0));
-        bed.Frames(40);
+        PageSwipe.ToNext(bed.Engine, screen.viewport!.WorldRect.Center, n => bed.Frames(n));
         Assert.Equal(1, screen.CurrentPage);
         Assert.False(screen.buyButton!.IsInteractable);
         bed.Tap("BUY");

@@ -33,7 +33,7 @@ public sealed class CollectionScreen : ZMScreen
     private CConfig? _config;
     private CData? _data;
     private CCollection? _collection;
-    private SkinShelf<UICollectionItem>? _shelf;
+    private SkinShelf<UICollectionItem, CollectionItem>? _shelf;
 
     // The cells and the page's offer live as long as the screen, across its showings.
     private readonly CompositeDisposable _built = new();
@@ -67,17 +67,15 @@ public sealed class CollectionScreen : ZMScreen
             return;
         if (pageTemplate is null || cellTemplate is null || paginationDotTemplate is null)
             return;
-        var data = _data!;
-        _shelf = new SkinShelf<UICollectionItem>(scroll, pagesParent, paginationParent);
-        _shelf.Build(
-            _collection!.Items,
-            pageTemplate,
-            cellTemplate,
-            paginationDotTemplate,
-            (cell, skin) => cell.Init(skin.Id, skin.Preview, () => data.SelectedSkinId.Value = skin.Id),
-            _built
-        );
-        _built.Add(scroll.PageChanged.Subscribe(_ => RefreshBuyButton()));
+        var offer = new SkinOffer(_data!, PagePrice, winAnimationSpeedCurve.Evaluate)
+        {
+            Buy = buyButton,
+            Ad = adButton,
+            Close = closeButton,
+            Price = priceText,
+        };
+        _shelf = new(scroll, pagesParent, paginationParent, _collection!.Items, offer);
+        _shelf.Build(pageTemplate, cellTemplate, paginationDotTemplate, _built);
         SetText(adRewardText, "+" + _config!.Core.collectionAdReward);
     }
 
@@ -143,39 +141,19 @@ public sealed class CollectionScreen : ZMScreen
         RefreshBuyButton();
     }
 
-    private void RefreshBuyButton()
-    {
-        if (_collection is null || _shelf is null || _config is null || _data is null)
-            return;
-        var pages = _config.CollectionPages;
-        _shelf.ShowOffer(
-            _collection.Items,
-            (page, unlocked) => page < pages.Count ? pages[page].GetSkinItemPrice(unlocked) : null,
-            buyButton,
-            adButton,
-            priceText,
-            _data.Money.Value
-        );
-    }
+    private int? PagePrice(int page, int unlocked) =>
+        page < _config!.CollectionPages.Count
+            ? _config.CollectionPages[page].GetSkinItemPrice(unlocked)
+            : null;
 
-    private void OnItemBought(CollectionItem skin)
-    {
-        var collection = _collection!;
-        StartRoutine(
-            _shelf!.Bought(
-                collection.Items,
-                buyButton,
-                closeButton,
-                winAnimationSpeedCurve.Evaluate,
-                () => collection.OnItemUnlocked.Execute(skin)
-            )
-        );
-    }
+    private void RefreshBuyButton() => _shelf?.ShowOffer();
+
+    private void OnItemBought(CollectionItem skin) =>
+        StartRoutine(_shelf!.Bought(skin, _collection!.OnItemUnlocked));
 
     private void OnItemUnlocked(CollectionItem skin)
     {
-        _shelf?.Cell(skin.Id)?.Unlock();
-        _data!.SelectedSkinId.Value = skin.Id;
+        _shelf?.Unlocked(skin);
         RefreshBuyButton();
     }
 }

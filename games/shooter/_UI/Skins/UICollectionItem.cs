@@ -20,20 +20,8 @@ public sealed class UICollectionItem : SkinCell
         base.OnLifecycleDestroy();
     }
 
-    /// <summary>Shows the skin, follows the stored selection and lock, and once unlocked selects on a tap.</summary>
-    public void Init(int id, Sprite? previewSprite, Action onClick) =>
-        Init(
-            id,
-            previewSprite,
-            onClick,
-            App.Common.ResolveWhileAlive<CData>(this),
-            data =>
-            {
-                var list = data.SkinItemsData.Value;
-                return (data.SelectedSkinId, id < list.Count && list[id].IsUnlocked);
-            },
-            _disposables
-        );
+    public override void Init(int id, Sprite? previewSprite, Action onClick) =>
+        Follow(id, previewSprite, onClick, App.Common.ResolveWhileAlive<CData>(this), _disposables);
 
     protected override void SetBorderColour(Color colour)
     {
