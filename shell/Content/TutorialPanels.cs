@@ -57,7 +57,9 @@ public static class TutorialPanels
             {
                 var panel = Entity<UIPTutorZMRK>(out var root);
                 panel._tutorO = Hint(out _, "HOLD TO SHOOT", FingerGesture.Tap, at: new(540, 1050));
-                return root.Holding(panel._tutorO);
+                // The arcade games open windows of their own over the field while the hint keeps
+                // coming back; the puzzles open none, and their fingers stay above the labels they point at.
+                return root.BeneathGameWindows().Holding(panel._tutorO);
             }
         );
 
@@ -73,7 +75,7 @@ public static class TutorialPanels
                     FingerGesture.Slide,
                     at: new(540, 1150)
                 );
-                return root.Holding(panel._tutorO);
+                return root.BeneathGameWindows().Holding(panel._tutorO);
             }
         );
 

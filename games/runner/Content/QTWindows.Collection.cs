@@ -16,7 +16,12 @@ namespace Vorlane7.Quiltrace.Content;
 public static partial class QTWindows
 {
     private static readonly Vector2 CollectionCardSize = new(1000, 1430);
-    private static readonly Vector2 GiftCardSize = new(900, 1300);
+
+    /// <summary>The gift card's width; it is as tall as what it shows.</summary>
+    private static readonly Vector2 GiftCardSize = new(900, 0);
+
+    /// <summary>Where the gift card's top edge stands: with its one button it sits mid-screen.</summary>
+    private const float GiftCardTop = 460;
     private static readonly Vector2 BuySize = new(460, 150);
 
     public static Template<UIBaseX> Collection() =>
@@ -101,7 +106,7 @@ public static partial class QTWindows
                         pass
                     )
                     .Named("GiftCard")
-                    .CentredAt(540, 1010);
+                    .HangsFrom(540, GiftCardTop);
                 PopIn(root, card);
                 return Holding(root, Backdrop(), card);
             }

@@ -12,7 +12,12 @@ namespace Vorlane7.Zestmark.Gui;
 public static partial class ZMScreens
 {
     private static readonly Vector2 CollectionCardSize = new(1000, 1500);
-    private static readonly Vector2 GiftCardSize = new(900, 1300);
+
+    /// <summary>The gift card's width; it is as tall as what it shows.</summary>
+    private static readonly Vector2 GiftCardSize = new(900, 0);
+
+    /// <summary>Where the gift card's top edge stands: with its one button it sits mid-screen.</summary>
+    private const float GiftCardTop = 460;
     private static readonly Vector2 BuySize = new(460, 150);
 
     /// <summary>The skins, page by page, over the dimmed city; the money stays in sight above.</summary>
@@ -107,7 +112,7 @@ public static partial class ZMScreens
                         pass
                     )
                     .Named("GiftCard")
-                    .CentredAt(540, 1010);
+                    .HangsFrom(540, GiftCardTop);
                 return Holding(root, Backdrop(), card);
             }
         );
