@@ -161,6 +161,61 @@ public sealed class ArcadeRotationTests
         Assert.Equal(0, session.Errors);
     }
 
+    [Fact]
+    public void Restarting_the_runner_in_mid_run_and_as_its_roll_ends_settles_the_round_once()
+    {
+        using var session = new GameSession(seed: 24, maxRoundSeconds: 120);
+        session.Diagnostics = null;
+        var skilled = new SkilledBot(GameStrategies.For, shops: false);
+        int refused = 0;
+        session.Engine.Log.MessageLogged += (message, _, _) =>
+        {
+            if (message.Contains("FinishGame", StringComparison.Ordinal))
+                refused++;
+        };
+        bool StepUntil(Func<bool> done, float seconds)
+        {
+            double until = session.Seconds + seconds;
+            while (!done() && session.Seconds < until)
+                session.Step();
+            return done();
+        }
+        while (
+            session.Rounds.CurrentGame != GameNames.Quiltrace
+            && !session.Rounds.Stalled
+            && session.Seconds < 600
+        )
+        {
+            session.RunBot(skilled.Step);
+            session.Step();
+        }
+        var round = session.Rounds.Current!;
+
+        // In mid-run: the course is laid again and the roll waits in the lobby for Play.
+        Assert.True(StepUntil(() => session.Pointer.Check("RESTART").CanTap, 20));
+        StepUntil(() => false, 1.5f);
+        Assert.True(session.Pointer.TapElement("RESTART").CanTap);
+        Assert.True(StepUntil(() => session.Pointer.Check("PLAY").CanTap, 3));
+        session.Pointer.TapElement("PLAY");
+
+        // As the roll ends its run, untouched, a restart lands while the result is being settled.
+        int ends = 0;
+        using var watch = QT.App.Common.Resolve<QT.Managers.CGame>()!.OnLevelCompleted.Subscribe(_ => ends++);
+        Assert.True(StepUntil(() => ends > 0, 90));
+        session.Step();
+        Assert.True(session.Pointer.TapElement("RESTART").CanTap);
+        Assert.True(StepUntil(() => session.Pointer.Check("PLAY").CanTap, 1));
+        session.Pointer.TapElement("PLAY");
+        Assert.True(StepUntil(() => round.Ended && round.Won is not null, 20));
+        StepUntil(() => false, 3);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(0, refused);
+        Assert.Single(session.Rounds.Rounds, r => r.Game == GameNames.Quiltrace);
+        Assert.Null(session.Rounds.StallReason);
+        Assert.Equal(0, session.Errors);
+    }
+
     private static IEnumerable<RoundRecord> Rounds(GameSession session, Game game) =>
         session.Rounds.Rounds.Where(r => r.Ended && r.Game == game.Name);
 
