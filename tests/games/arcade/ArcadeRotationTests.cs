@@ -196,7 +196,11 @@ public sealed class ArcadeRotationTests
         StepUntil(() => false, 1.5f);
         Assert.True(session.Pointer.TapElement("RESTART").CanTap);
         Assert.True(StepUntil(() => session.Pointer.Check("PLAY").CanTap, 3));
+        // The lobby's buttons sit where the chat reads: it makes way until Play is pressed.
+        var chat = SceneObject.Find("Chat")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0, chat.Alpha);
         session.Pointer.TapElement("PLAY");
+        Assert.True(StepUntil(() => chat.Alpha > 0, 1));
 
         // As the roll ends its run, untouched, a restart lands while the result is being settled.
         int ends = 0;
