@@ -127,16 +127,7 @@ public sealed class ArcadeRotationTests
     {
         using var session = new GameSession(seed: 23, maxRoundSeconds: 90);
         session.Diagnostics = null;
-        var skilled = new SkilledBot(GameStrategies.For, shops: false);
-        while (
-            session.Rounds.CurrentGame != GameNames.Zestmark
-            && !session.Rounds.Stalled
-            && session.Seconds < 600
-        )
-        {
-            session.RunBot(skilled.Step);
-            session.Step();
-        }
+        var skilled = PlayUntil(session, GameNames.Zestmark);
         // The bot plays a moment, which also takes away the shell's first-round hint; its finger,
         // which may be down aiming, comes up before the tap.
         for (int i = 0; i < 60; i++)
@@ -166,7 +157,6 @@ public sealed class ArcadeRotationTests
     {
         using var session = new GameSession(seed: 24, maxRoundSeconds: 120);
         session.Diagnostics = null;
-        var skilled = new SkilledBot(GameStrategies.For, shops: false);
         int refused = 0;
         session.Engine.Log.MessageLogged += (message, _, _) =>
         {
@@ -180,15 +170,7 @@ public sealed class ArcadeRotationTests
                 session.Step();
             return done();
         }
-        while (
-            session.Rounds.CurrentGame != GameNames.Quiltrace
-            && !session.Rounds.Stalled
-            && session.Seconds < 600
-        )
-        {
-            session.RunBot(skilled.Step);
-            session.Step();
-        }
+        PlayUntil(session, GameNames.Quiltrace);
         var round = session.Rounds.Current!;
 
         // In mid-run: the course is laid again and the roll waits in the lobby for Play.
@@ -218,6 +200,18 @@ public sealed class ArcadeRotationTests
         Assert.Single(session.Rounds.Rounds, r => r.Game == GameNames.Quiltrace);
         Assert.Null(session.Rounds.StallReason);
         Assert.Equal(0, session.Errors);
+    }
+
+    /// <summary>Plays the rotation skilfully until a round of that game is under way; the bot is handed on.</summary>
+    private static SkilledBot PlayUntil(GameSession session, string game)
+    {
+        var skilled = new SkilledBot(GameStrategies.For, shops: false);
+        while (session.Rounds.CurrentGame != game && !session.Rounds.Stalled && session.Seconds < 600)
+        {
+            session.RunBot(skilled.Step);
+            session.Step();
+        }
+        return skilled;
     }
 
     private static IEnumerable<RoundRecord> Rounds(GameSession session, Game game) =>
