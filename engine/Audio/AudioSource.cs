@@ -73,6 +73,16 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>The names of the one-shots still sounding, oldest first.</summary>
+    public IEnumerable<string> OneShotNames
+    {
+        get
+        {
+            ForgetEndedShots();
+            return _shots.Select(s => s.Clip.Name).ToArray();
+        }
+    }
+
     /// <summary>Seconds into the main clip; setting it jumps there.</summary>
     public float Time
     {

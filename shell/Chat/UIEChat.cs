@@ -60,7 +60,7 @@ public sealed class UIEChat : Component
         if (ActivateEntry() is not { } entry)
             return;
         entry.SetMessage(viewer, message);
-        Play(SoundBank.Current.ChatBlip, MessageVolume);
+        Sound.PlayOnce(SoundBank.Current.ChatBlip, MessageVolume);
     }
 
     public void DisplayDonationMessage(ViewerData viewer, int donationAmount)
@@ -68,7 +68,7 @@ public sealed class UIEChat : Component
         if (ActivateEntry() is not { } entry)
             return;
         entry.SetDonationMessage(viewer, donationAmount);
-        Play(SoundBank.Current.DonationChime, DonationVolume);
+        Sound.PlayOnce(SoundBank.Current.DonationChime, DonationVolume);
     }
 
     /// <summary>A free entry, moved to the top and shown; none when the view was given no entries at all.</summary>
@@ -90,7 +90,4 @@ public sealed class UIEChat : Component
         _shownEntries.Enqueue(entry);
         return entry;
     }
-
-    private static void Play(AudioClip clip, float volume) =>
-        Managers.Resolve<MSound>()?.PlaySound(clip, volume);
 }

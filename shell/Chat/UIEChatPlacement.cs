@@ -4,12 +4,14 @@ using R3;
 using Tesselkit.Core.ManagersCore;
 using Tesselkit.Core.UI;
 using Tesselkit.Core.UI.Manager;
+using Vorlane7.Glowdeck.AppManagers;
 
 namespace Vorlane7.Glowdeck.UI;
 
 /// <summary>
 /// Moves the chat between its place in the room and its place over the play field, following
-/// the window that is shown: over a round it sits lower, fainter, and lets every tap through.
+/// the window that is shown: over a round it sits lower, fainter, and lets every tap through,
+/// and it makes way while the mini-game's own menu has its buttons where it reads.
 /// </summary>
 public sealed class UIEChatPlacement : Component
 {
@@ -36,14 +38,19 @@ public sealed class UIEChatPlacement : Component
     private async Task Follow(int enabling)
     {
         var ui = await Managers.ResolveAsync<UIManager>();
-        if (ui is null || enabling != _enabling || IsDestroyed)
+        var games = ui is null ? null : await Managers.ResolveAsync<MGames>();
+        if (ui is null || games is null || enabling != _enabling || IsDestroyed)
             return;
-        _followDisposables.Add(
-            ui.CurrentWindow.Subscribe(window => Apply(window is UIWGameplay ? _duringRound : _betweenRounds))
-        );
+        void Refresh()
+        {
+            bool inRound = ui.CurrentWindow.CurrentValue is UIWGameplay;
+            Apply(inRound ? _duringRound : _betweenRounds, hidden: inRound && games.GameMenuInChatBand.Value);
+        }
+        _followDisposables.Add(ui.CurrentWindow.Subscribe(_ => Refresh()));
+        _followDisposables.Add(games.GameMenuInChatBand.Subscribe(_ => Refresh()));
     }
 
-    private void Apply(ChatPlace place)
+    private void Apply(ChatPlace place, bool hidden = false)
     {
         _area?.Place(
             new Vector2(0, 1),
@@ -53,7 +60,7 @@ public sealed class UIEChatPlacement : Component
         );
         if (_group is not null)
         {
-            _group.Alpha = place.Alpha;
+            _group.Alpha = hidden ? 0 : place.Alpha;
             // The chat is only to be read: taps go to whatever lies beneath it.
             _group.BlocksPointer = false;
         }

@@ -12,8 +12,8 @@ namespace Vorlane7.Glowdeck.Content;
 /// </summary>
 public static class ChatView
 {
-    /// <summary>Above a mini-game's own interface, beneath the shell's windows, the shop and the fade.</summary>
-    public const int SortingOrder = CanvasOrder.MiniGameInterface + 50;
+    /// <summary>Beneath a mini-game's own windows, which would otherwise lose their lower buttons to it.</summary>
+    public const int SortingOrder = CanvasOrder.RoundOverlay;
 
     /// <summary>Entries shown before the oldest makes way; one more is seen while it does.</summary>
     public const int MaxShownEntries = 2;

@@ -24,6 +24,18 @@ internal static class ShellWidgets
         return root.AddComponent<T>();
     }
 
+    /// <summary>
+    /// Draws the object with the shell's round overlay, beneath the mini-game's interface: a
+    /// window the game opens over its field then covers it too, instead of lying under it.
+    /// </summary>
+    public static SceneObject BeneathGameWindows(this SceneObject obj)
+    {
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = CanvasOrder.RoundOverlay;
+        return obj;
+    }
+
     /// <summary>Puts the children under the object, in drawing order.</summary>
     public static SceneObject Holding(this SceneObject obj, params SceneObject[] children)
     {

@@ -122,7 +122,8 @@ public static class ShellWindows
                 var viewers = ViewersCounter(out var count);
                 viewers.AddComponent<UIEViewersCounter>()._currentViewersText = count;
                 return root.Holding(
-                    Band(0, 150, LiveBadge(), viewers),
+                    // Dimmed with the game's own counters when one of its windows opens.
+                    Band(0, 150, LiveBadge(), viewers).BeneathGameWindows(),
                     SecondaryButton("WIN", out window._devWinButton).Named("WIN").CentredAt(840, 1830)
                 );
             }

@@ -18,6 +18,9 @@ public static class TutorialPanels
     /// <summary>Where the words stand, from the screen's top: at the head of the play field, clear of what the finger shows.</summary>
     private static readonly Vector2 WordsAt = new(540, 390);
 
+    /// <summary>The runner's words stand lower: its lobby shows the row of levels at the head of the field.</summary>
+    private static readonly Vector2 RunnerWordsAt = new(540, 560);
+
     /// <summary>The panel that each mini-game shows over its rounds, for the games' launch data.</summary>
     public static Type For(GameType game) =>
         game switch
@@ -57,7 +60,9 @@ public static class TutorialPanels
             {
                 var panel = Entity<UIPTutorZMRK>(out var root);
                 panel._tutorO = Hint(out _, "HOLD TO SHOOT", FingerGesture.Tap, at: new(540, 1050));
-                return root.Holding(panel._tutorO);
+                // The arcade games open windows of their own over the field while the hint keeps
+                // coming back; the puzzles open none, and their fingers stay above the labels they point at.
+                return root.BeneathGameWindows().Holding(panel._tutorO);
             }
         );
 
@@ -71,9 +76,10 @@ public static class TutorialPanels
                     out _,
                     "HOLD AND SLIDE TO STEER",
                     FingerGesture.Slide,
-                    at: new(540, 1150)
+                    at: new(540, 1150),
+                    wordsAt: RunnerWordsAt
                 );
-                return root.Holding(panel._tutorO);
+                return root.BeneathGameWindows().Holding(panel._tutorO);
             }
         );
 
@@ -86,7 +92,8 @@ public static class TutorialPanels
         out RectTransform finger,
         string words,
         FingerGesture gesture,
-        Vector2? at = null
+        Vector2? at = null,
+        Vector2? wordsAt = null
     )
     {
         var hint = new SceneObject("Hint", rect: true);
@@ -104,7 +111,8 @@ public static class TutorialPanels
         hand.RectTransform!.AnchoredPosition = new Vector2(FingerSize * 0.08f, -FingerSize * 0.42f);
         hand.AddComponent<FingerMotion>()._gesture = gesture;
 
-        return hint.Holding(Pill(Icon.Finger, words).Named("Words").CentredAt(WordsAt.X, WordsAt.Y));
+        var place = wordsAt ?? WordsAt;
+        return hint.Holding(Pill(Icon.Finger, words).Named("Words").CentredAt(place.X, place.Y));
     }
 
     private const float GameScreenHeight = 1920;

@@ -22,4 +22,11 @@ public static class Sound
     public static void PauseMusic() => Manager()?.PauseMusic();
 
     public static void ResumeMusic() => Manager()?.ResumeMusic();
+
+    /// <summary>
+    /// Plays one of the shell's own clips once, when the sound is on. Screens built without the
+    /// sound manager stay silent without a word: a sound is never worth an error.
+    /// </summary>
+    public static void PlayOnce(AudioClip clip, float volume = 1) =>
+        Managers.Resolve<MSound>()?.PlaySound(clip, volume);
 }

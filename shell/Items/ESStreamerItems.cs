@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glowdeck.Art.Sound;
 using Glowdeck.Engine;
 using Loomwork.Core;
 using R3;
@@ -72,6 +73,7 @@ public sealed class ESStreamerItems : OnEntitySystem
             return;
         var at = (item.FxPosT ?? item.Transform).Position;
         SceneObject.Destroy(fx.Instantiate(null, at, Quaternion.Identity), FxSeconds);
+        Sound.PlayOnce(SoundBank.Current.Pop);
     }
 
     /// <summary>The new look grows in with a little overshoot, so the eye finds it.</summary>

@@ -24,6 +24,13 @@ public sealed partial class MGames : Manager<MGames>
     /// <summary>False from a launch until the game's scene is loaded and covered.</summary>
     public readonly ReactiveProperty<bool> GameShouldStart = new(false);
 
+    /// <summary>
+    /// True while the mini-game shows a menu of its own with buttons in the band under the play
+    /// field, where the chat reads during a round: the chat makes way. Lowered at every launch
+    /// and settlement, so that a game that leaves with its menu up takes nothing with it.
+    /// </summary>
+    public readonly ReactiveProperty<bool> GameMenuInChatBand = new(false);
+
     public readonly ReactiveProperty<Camera?> CurrentGameCam = new(null);
     public readonly ReactiveProperty<HVLevel?> CurrentHVLevel = new(null);
     public readonly ReactiveProperty<Transform?> CurrentBinvoraTutorFingerTarget = new(null);
@@ -59,6 +66,7 @@ public sealed partial class MGames : Manager<MGames>
         AnalyticsTracker.LevelStart(level);
         _roundtimeDisposables.Clear();
         GameShouldStart.Value = false;
+        GameMenuInChatBand.Value = false;
         // Chosen before the loading window opens, so that the window counts for the game it loads.
         if (!TryChooseGame(out var game, out var parameters))
             return;

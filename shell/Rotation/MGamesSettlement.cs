@@ -22,6 +22,7 @@ public sealed partial class MGames
             return;
         }
         _roundAwaitingResult = false;
+        GameMenuInChatBand.Value = false;
         var data = _data!;
         if (result)
             AnalyticsTracker.LevelWin(data.Level.Value);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Glowdeck.Art;
+using Glowdeck.Art.Sound;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using R3;
@@ -190,6 +191,7 @@ public sealed class UIEShopEntry : Component
 
     private void PlayPurchaseEffect()
     {
+        Sound.PlayOnce(SoundBank.Current.Purchase);
         if (_effectsLayer is null || _buyButton is null)
             return;
         UiEffects.Burst(_effectsLayer, _buyButton.SceneObject.RectTransform!, Icon.Star, 8);

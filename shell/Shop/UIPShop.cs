@@ -1,4 +1,5 @@
 using System.Collections;
+using Glowdeck.Art.Sound;
 using Glowdeck.Engine;
 using R3;
 using Tesselkit.Core.Extensions;
@@ -78,6 +79,10 @@ public sealed class UIPShop : UISelfDependentPanel
         if (_expandablePart is { } part)
             part.AnchoredPosition = part.AnchoredPosition with { Y = HiddenY(part) };
         UpdateEntries();
+        // The tabs answer while the sheet is still rising: a player taps the one wanted at once.
+        BindTab(_categoryButton1, ItemCategory.Room);
+        BindTab(_categoryButton2, ItemCategory.Cloths);
+        BindTab(_categoryButton3, ItemCategory.Equipment);
     }
 
     public override async Task ShowAnimation()
@@ -94,9 +99,6 @@ public sealed class UIPShop : UISelfDependentPanel
             ShowtimeDisposables.Add(
                 _closeButton.Clicked.OnFirstClickAsObservable().Subscribe(_ => Hide(withAnimation: true))
             );
-        BindTab(_categoryButton1, ItemCategory.Room);
-        BindTab(_categoryButton2, ItemCategory.Cloths);
-        BindTab(_categoryButton3, ItemCategory.Equipment);
     }
 
     public override void OnHideBegin() => _chatSmilesO?.SetActive(true);
@@ -156,6 +158,7 @@ public sealed class UIPShop : UISelfDependentPanel
 
     private async Task Slide(RectTransform part, float targetY)
     {
+        Sound.PlayOnce(SoundBank.Current.PanelSlide);
         var routine = StartRoutine(SlideSteps(part, targetY, _showAnimationDuration));
         ShowAnimationDisposables.Add(Disposable.Create(routine.Stop));
         await TimeSpan.FromSeconds(_showAnimationDuration);

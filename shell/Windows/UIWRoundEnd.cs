@@ -1,4 +1,5 @@
 using Glowdeck.Art;
+using Glowdeck.Art.Sound;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using R3;
@@ -60,6 +61,7 @@ public sealed class UIWRoundEnd : UIWindow
             _rewardText.Value = string.Format("+{0}", _reward);
         if (_resultCard is not null)
             UiEffects.PopIn(_resultCard);
+        Sound.PlayOnce(_victory ? SoundBank.Current.WinFanfare : SoundBank.Current.Lose);
     }
 
     public override void OnShowEnd()
@@ -83,6 +85,7 @@ public sealed class UIWRoundEnd : UIWindow
     {
         if (_data is not null)
             _data.Money.AddCapped(_reward);
+        Sound.PlayOnce(SoundBank.Current.Coin);
         FlyCoinsHome();
         await Operations.Run<OpenMainMenuOperation>();
         // Play comes up where Continue was, and unless the shop has come up over it, a quick

@@ -1,9 +1,12 @@
+using Glowdeck.Art.Sound;
 using Glowdeck.Engine;
+using Glowdeck.Tests.Shell.Shop;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
 using Tesselkit.Core.ManagersCore;
 using Vorlane7.Glowdeck.AppManagers;
 using Vorlane7.Glowdeck.Configs;
+using Vorlane7.Glowdeck.UI;
 using Xunit;
 
 namespace Glowdeck.Tests.Shell;
@@ -43,6 +46,46 @@ public sealed class FeedbackTests
 
         game.Data.SoundEnabled.Value = false;
         Assert.True(Managers.Resolve<MSound>()!._musicSource!.Mute);
+    }
+
+    [Fact]
+    public void The_shop_sliding_a_purchase_a_new_look_a_win_a_loss_and_the_credited_coins_each_make_their_sound()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("Money", 1000);
+        using var game = TestGame.Start(store);
+        game.Data.SoundEnabled.Value = true;
+        var sounds = Managers.Resolve<MSound>()!._soundSource!;
+
+        game.Tap("SHOP");
+        Assert.Contains(SoundNames.PanelSlide, sounds.OneShotNames);
+        var shop = game.Shop();
+        game.Engine.RunFor(shop._showAnimationDuration + 0.1f);
+        game.Buy(ItemType.Poster1);
+        Assert.Equal(1, game.Data.StreamerItemsLevels[ItemType.Poster1].Value);
+        Assert.Contains(SoundNames.Purchase, sounds.OneShotNames);
+        Assert.Contains(SoundNames.Pop, sounds.OneShotNames);
+        game.TapOn(shop._closeButton!);
+        game.Engine.RunFor(shop._showAnimationDuration + 0.1f);
+
+        game.PlayRound();
+        Assert.Contains(SoundNames.WinFanfare, sounds.OneShotNames);
+        Assert.DoesNotContain(SoundNames.Lose, sounds.OneShotNames);
+        game.Tap("CONTINUE");
+        Assert.Contains(SoundNames.Coin, sounds.OneShotNames);
+
+        game.WaitFor<UIWMain>();
+        game.Engine.RunFor(shop._showAnimationDuration + 0.1f);
+        if (game.UI.ShowedPanels.Contains(shop))
+        {
+            game.TapOn(shop._closeButton!);
+            game.Engine.RunFor(shop._showAnimationDuration + 0.1f);
+        }
+        game.Round.Win = false;
+        game.PlayRound();
+        Assert.Contains(SoundNames.Lose, sounds.OneShotNames);
+        Assert.DoesNotContain(SoundNames.WinFanfare, sounds.OneShotNames);
+        Assert.Equal(0, game.Engine.Log.ErrorCount);
     }
 
     private static (MVibrations manager, RecordingHaptics haptics) Vibrations(

@@ -86,6 +86,21 @@ public static partial class Kit
         return obj;
     }
 
+    /// <summary>
+    /// Lets a card be as tall as what it shows, its top edge held at a point of a 1080x1920
+    /// screen: a button that arrives late lengthens it downwards and moves nothing above it, and
+    /// a card that shows less leaves no empty foot.
+    /// </summary>
+    public static SceneObject HangsFrom(this SceneObject card, float x, float topFromTop)
+    {
+        if (card.GetComponent<LayoutElement>() is { } element)
+            element.MinHeight = element.PreferredHeight = -1;
+        card.AddComponent<ContentSizeFitter>().Vertical = FitMode.PreferredSize;
+        var rect = card.RectTransform!;
+        rect.Place(new Vector2(0, 1), new Vector2(x, -topFromTop), rect.SizeDelta, new Vector2(0.5f, 1));
+        return card;
+    }
+
     /// <summary>Pins the object to a point of its parent (corners, edges, centre), keeping its size.</summary>
     public static SceneObject Pinned(this SceneObject obj, Vector2 anchor, Vector2 offset = default)
     {

@@ -21,6 +21,19 @@ public static class ShellRotation
         life.Add(games.GameShouldStart.Where(go => go).Take(1).Subscribe(_ => start()));
     }
 
+    /// <summary>
+    /// Asks the shell's chat to make way while a menu of the game's own has its buttons in the
+    /// band under the field where the chat reads; disposing gives the band back. Without the
+    /// shell it asks nothing.
+    /// </summary>
+    public static IDisposable ClearChatBand()
+    {
+        if (ShellManagers.Resolve<MGames>() is not { } games)
+            return Disposable.Empty;
+        games.GameMenuInChatBand.Value = true;
+        return Disposable.Create(() => games.GameMenuInChatBand.Value = false);
+    }
+
     /// <summary>Hands the level's result to the rotation's finish step, unless the flow has left with its scene meanwhile.</summary>
     public static async Task Finish(Component flow, bool result)
     {

@@ -142,7 +142,11 @@ public static class SkinTiles
         return root;
     }
 
-    public static readonly Vector2 GiftCardSize = new(900, 1300);
+    /// <summary>The gift card's width; it is as tall as what it shows.</summary>
+    public static readonly Vector2 GiftCardSize = new(900, 0);
+
+    /// <summary>Where the gift card's top edge stands: with its one button it sits mid-screen.</summary>
+    private const float GiftCardTop = 460;
     public static readonly Vector2 BuySize = new(460, 150);
 
     public static Template PageTemplate() => new("CollectionPage", Page);
@@ -226,7 +230,7 @@ public static class SkinTiles
                 pass
             )
             .Named("GiftCard")
-            .CentredAt(540, 1010);
+            .HangsFrom(540, GiftCardTop);
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
 using Tesselkit.Modules.Input;
+using Vorlane7.Arcade.Scenes;
 using Vorlane7.Quiltrace.Managers;
 using ShellManagers = Tesselkit.Core.ManagersCore.Managers;
 
@@ -101,6 +102,8 @@ public sealed class UIBuilding : UIWindowX
     {
         _progressBarGo?.SetActive(true);
         base.OnShowBegin();
+        // Its prompts stand where the shell's chat reads during a round.
+        ButtonBindings.Add(ShellRotation.ClearChatBand());
     }
 
     private async void OpenChest()

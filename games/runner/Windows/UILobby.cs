@@ -3,6 +3,7 @@ using Kestrune.Common;
 using Kestrune.Common.Extensions;
 using Kestrune.Common.Modules.UI;
 using R3;
+using Vorlane7.Arcade.Scenes;
 using Vorlane7.Quiltrace._Components;
 using Vorlane7.Quiltrace._UI;
 using Vorlane7.Quiltrace.Managers;
@@ -54,6 +55,8 @@ public sealed class UILobby : UIWindowX
     public override async void OnShowBegin()
     {
         base.OnShowBegin();
+        // Play and the skins sit where the shell's chat reads during a round.
+        ButtonBindings.Add(ShellRotation.ClearChatBand());
         int showing = ++_showing;
         _game = await App.Common.ResolveWhileAlive<CGame>(this);
         if (_game is null || showing != _showing)

@@ -127,16 +127,7 @@ public sealed class ArcadeRotationTests
     {
         using var session = new GameSession(seed: 23, maxRoundSeconds: 90);
         session.Diagnostics = null;
-        var skilled = new SkilledBot(GameStrategies.For, shops: false);
-        while (
-            session.Rounds.CurrentGame != GameNames.Zestmark
-            && !session.Rounds.Stalled
-            && session.Seconds < 600
-        )
-        {
-            session.RunBot(skilled.Step);
-            session.Step();
-        }
+        var skilled = PlayUntil(session, GameNames.Zestmark);
         // The bot plays a moment, which also takes away the shell's first-round hint; its finger,
         // which may be down aiming, comes up before the tap.
         for (int i = 0; i < 60; i++)
@@ -159,6 +150,68 @@ public sealed class ArcadeRotationTests
             session.Step();
         Assert.True(menu.settingsMenu.ActiveSelf);
         Assert.Equal(0, session.Errors);
+    }
+
+    [Fact]
+    public void Restarting_the_runner_in_mid_run_and_as_its_roll_ends_settles_the_round_once()
+    {
+        using var session = new GameSession(seed: 24, maxRoundSeconds: 120);
+        session.Diagnostics = null;
+        int refused = 0;
+        session.Engine.Log.MessageLogged += (message, _, _) =>
+        {
+            if (message.Contains("FinishGame", StringComparison.Ordinal))
+                refused++;
+        };
+        bool StepUntil(Func<bool> done, float seconds)
+        {
+            double until = session.Seconds + seconds;
+            while (!done() && session.Seconds < until)
+                session.Step();
+            return done();
+        }
+        PlayUntil(session, GameNames.Quiltrace);
+        var round = session.Rounds.Current!;
+
+        // In mid-run: the course is laid again and the roll waits in the lobby for Play.
+        Assert.True(StepUntil(() => session.Pointer.Check("RESTART").CanTap, 20));
+        StepUntil(() => false, 1.5f);
+        Assert.True(session.Pointer.TapElement("RESTART").CanTap);
+        Assert.True(StepUntil(() => session.Pointer.Check("PLAY").CanTap, 3));
+        // The lobby's buttons sit where the chat reads: it makes way until Play is pressed.
+        var chat = SceneObject.Find("Chat")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0, chat.Alpha);
+        session.Pointer.TapElement("PLAY");
+        Assert.True(StepUntil(() => chat.Alpha > 0, 1));
+
+        // As the roll ends its run, untouched, a restart lands while the result is being settled.
+        int ends = 0;
+        using var watch = QT.App.Common.Resolve<QT.Managers.CGame>()!.OnLevelCompleted.Subscribe(_ => ends++);
+        Assert.True(StepUntil(() => ends > 0, 90));
+        session.Step();
+        Assert.True(session.Pointer.TapElement("RESTART").CanTap);
+        Assert.True(StepUntil(() => session.Pointer.Check("PLAY").CanTap, 1));
+        session.Pointer.TapElement("PLAY");
+        Assert.True(StepUntil(() => round.Ended && round.Won is not null, 20));
+        StepUntil(() => false, 3);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(0, refused);
+        Assert.Single(session.Rounds.Rounds, r => r.Game == GameNames.Quiltrace);
+        Assert.Null(session.Rounds.StallReason);
+        Assert.Equal(0, session.Errors);
+    }
+
+    /// <summary>Plays the rotation skilfully until a round of that game is under way; the bot is handed on.</summary>
+    private static SkilledBot PlayUntil(GameSession session, string game)
+    {
+        var skilled = new SkilledBot(GameStrategies.For, shops: false);
+        while (session.Rounds.CurrentGame != game && !session.Rounds.Stalled && session.Seconds < 600)
+        {
+            session.RunBot(skilled.Step);
+            session.Step();
+        }
+        return skilled;
     }
 
     private static IEnumerable<RoundRecord> Rounds(GameSession session, Game game) =>

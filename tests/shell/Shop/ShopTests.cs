@@ -164,6 +164,21 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_tab_tapped_while_the_shop_is_still_rising_is_taken()
+    {
+        using var game = StartWith(0);
+        game.Tap("SHOP");
+        var shop = game.Shop();
+        game.Engine.RunFor(shop._showAnimationDuration * 0.6f);
+        Assert.True(shop._expandablePart!.AnchoredPosition.Y < 0, "the shop had already risen");
+        game.TapTab("GEAR");
+        Assert.Equal(ItemCategory.Equipment, shop.CurrentCategory);
+        game.Engine.RunFor(shop._showAnimationDuration);
+        Assert.Equal(0, shop._expandablePart.AnchoredPosition.Y);
+        Assert.Equal(ItemCategory.Equipment, shop.CurrentCategory);
+    }
+
+    [Fact]
     public void Tabs_show_only_their_items_and_the_shop_slides_in_from_below_and_away_on_close()
     {
         using var game = StartWith(0);

@@ -36,6 +36,8 @@ public static class OpenedScreens
 
     public static readonly IReadOnlyList<Screen> All =
     [
+        // A restart leaves the roll here, waiting for Play; the round holds it here while it is pictured.
+        new("quiltrace-lobby", Runner, _ => { }, "PLAY", _ => { }),
         new("quiltrace-building", Runner, RunnerScreens.StartBuilding, null, RunnerScreens.EndBuilding, 3),
         // The result windows offer their buttons after a delay; they are pictured with them.
         new("quiltrace-win", Runner, RunnerScreens.Win.Open, "NEXT", RunnerScreens.Win.Close, 1.8f),
