@@ -39,14 +39,18 @@ public static class ShellScenes
     /// <summary>The cover is painted while the window opens, so that it shows in the first frame.</summary>
     public static void PrepareStart() => _ = Cover.Texture;
 
-    /// <summary>The lobby's atlases, painted side by side while the cover shows.</summary>
-    public static void PrepareMain() =>
-        Parallel.Invoke(
-            () => _ = Icons.Atlas,
-            () => _ = ItemLooks.PreviewAtlas,
-            () => _ = WidgetSprites.Atlas,
-            ChatCast.PaintAvatars
-        );
+    /// <summary>
+    /// The lobby's atlases, painted one after another on one worker while the cover's first frames
+    /// are drawn: that leaves them time enough, and every further thread that paints would keep an
+    /// allocation arena of its own.
+    /// </summary>
+    public static void PrepareMain()
+    {
+        _ = Icons.Atlas;
+        _ = ItemLooks.PreviewAtlas;
+        _ = WidgetSprites.Atlas;
+        ChatCast.PaintAvatars();
+    }
 
     /// <summary>The cover in front of everything, with the loader that brings up the main scene behind it.</summary>
     public static void BuildStart(Scene scene)
