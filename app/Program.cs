@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main()
     {
+        ProcessMemory.UseFewArenas();
         SettingsStore store;
         try
         {

@@ -27,7 +27,18 @@ public static class Cover
     /// <summary>Painted once per run.</summary>
     public static Texture Logo => s_logo.Value;
 
-    public static Texture Paint() =>
+    /// <summary>
+    /// The cover fills the window and is never drawn much under half its size, where plain filtering
+    /// looks as a mipmap does; leaving the mipmap out spares the first frame its making.
+    /// </summary>
+    public static Texture Paint()
+    {
+        var cover = PaintCover();
+        cover.MipMaps = false;
+        return cover;
+    }
+
+    private static Texture PaintCover() =>
         SkiaTextures.Paint(
             Width,
             Height,

@@ -22,7 +22,9 @@ public sealed class RunnerSounds
     private readonly Lazy<AudioClip> _click = new(() => Click("qt-button-click"));
     private readonly Lazy<AudioClip> _complete = new(() => Complete("qt-level-complete"));
     private readonly Lazy<AudioClip> _failed = new(() => Failed("qt-level-failed"));
-    private readonly Lazy<AudioClip> _music = new(() => RunnerMusic.Render("qt-music"));
+    private readonly Lazy<AudioClip> _music = new(() =>
+        AudioClip.MadeInBackground("qt-music", () => RunnerMusic.Render("qt-music"))
+    );
 
     /// <summary>The runner's sounds of the running engine, made on first use.</summary>
     public static RunnerSounds Current => GameEngine.Current.Service(_ => new RunnerSounds());

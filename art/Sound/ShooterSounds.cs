@@ -28,7 +28,9 @@ public sealed class ShooterSounds
     private readonly Lazy<AudioClip> _chest = new(() => MakeChest("zm-open-chest"));
     private readonly Lazy<AudioClip> _failed = new(() => MakeFailed("zm-level-failed"));
     private readonly Lazy<AudioClip> _complete = new(() => MakeComplete("zm-level-complete"));
-    private readonly Lazy<AudioClip> _music = new(() => ShooterMusic.Render("zm-music"));
+    private readonly Lazy<AudioClip> _music = new(() =>
+        AudioClip.MadeInBackground("zm-music", () => ShooterMusic.Render("zm-music"))
+    );
 
     /// <summary>The shooter's sounds of the running engine, made on first use.</summary>
     public static ShooterSounds Current => GameEngine.Current.Service(_ => new ShooterSounds());

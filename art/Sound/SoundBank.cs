@@ -22,7 +22,8 @@ public sealed class SoundBank
         Add(SoundNames.Pop, Recipes.Pop);
         Add(SoundNames.ChatBlip, Recipes.ChatBlip);
         Add(SoundNames.DonationChime, Recipes.DonationChime);
-        Add(SoundNames.ShellLoop, ShellMusic.Render);
+        // The music takes a while to render; it plays as silence for the moment it is still being made.
+        Add(SoundNames.ShellLoop, name => AudioClip.MadeInBackground(name, () => ShellMusic.Render(name)));
     }
 
     /// <summary>The bank of the running engine, made on first use.</summary>

@@ -1,9 +1,16 @@
 namespace Glowdeck.Engine;
 
-/// <summary>A sound held in memory as float samples, interleaved when it has two channels.</summary>
+/// <summary>Sound samples, interleaved when stereo, at their own sample rate (the mixer resamples).</summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 48000;
+
+    private static readonly float[] NoSamples = [];
+
+    private readonly float[] _samples;
+    private readonly int _channels;
+    private readonly int _sampleRate;
+    private readonly Task<AudioClip>? _making;
 
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = DefaultSampleRate)
     {
@@ -17,17 +24,36 @@ public sealed class AudioClip
                 nameof(samples)
             );
         Name = name;
-        Samples = samples;
-        Channels = channels;
-        SampleRate = sampleRate;
+        _samples = samples;
+        _channels = channels;
+        _sampleRate = sampleRate;
     }
 
+    private AudioClip(string name, Func<AudioClip> make)
+    {
+        Name = name;
+        _samples = NoSamples;
+        _channels = 1;
+        _sampleRate = DefaultSampleRate;
+        _making = Task.Run(make);
+    }
+
+    /// <summary>
+    /// A clip made on a worker, for music that takes a while to render: it plays as silence until
+    /// its samples are ready, and only reading its samples or length waits for them.
+    /// </summary>
+    public static AudioClip MadeInBackground(string name, Func<AudioClip> make) => new(name, make);
+
     public string Name { get; }
-    public int Channels { get; }
-    public int SampleRate { get; }
+
+    public int Channels => Made._channels;
+    public int SampleRate => Made._sampleRate;
+
+    /// <summary>False only while a clip made in the background is still being made.</summary>
+    public bool IsReady => _making is null || _making.IsCompleted;
 
     /// <summary>The samples themselves; the mixer reads them as they are, so treat them as read-only.</summary>
-    public float[] Samples { get; }
+    public float[] Samples => Made._samples;
 
     /// <summary>Samples per channel.</summary>
     public int FrameCount => Samples.Length / Channels;
@@ -35,5 +61,20 @@ public sealed class AudioClip
     /// <summary>Seconds at normal pitch.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    public override string ToString() => $"{Name} ({Length:0.###} s)";
+    private AudioClip Made => _making is null ? this : _making.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// What the mixer plays: the clip itself, or the one made for it once it is ready. A clip whose
+    /// making failed plays as an empty clip, so the sound thread never meets the failure; reading
+    /// <see cref="Samples"/> reports it.
+    /// </summary>
+    internal AudioClip? Playable =>
+        _making is null ? this
+        : !_making.IsCompleted ? null
+        : _making.IsCompletedSuccessfully ? _making.Result
+        : s_failed;
+
+    private static readonly AudioClip s_failed = new("failed", NoSamples);
+
+    public override string ToString() => IsReady ? $"{Name} ({Length:0.###} s)" : $"{Name} (being made)";
 }

@@ -36,7 +36,7 @@ internal sealed class Voice(AudioClip clip, float scale)
         _volume = _targetVolume = volume;
         _pitch = pitch;
         _loop = loop;
-        _position = Math.Clamp(position, 0, Clip.FrameCount);
+        _position = Clamped(position);
         FadeTo(1, AudioMixer.StartFadeSeconds);
     }
 
@@ -67,11 +67,15 @@ internal sealed class Voice(AudioClip clip, float scale)
 
     public void Seek(double position)
     {
-        _position = Math.Clamp(position, 0, Clip.FrameCount);
+        _position = Clamped(position);
         // A jump is a discontinuity; come in from silence again.
         _fade = 0;
         FadeTo(_stopping || _pausing ? 0 : 1, AudioMixer.StartFadeSeconds);
     }
+
+    // A clip still being made has no length yet; playing it wraps or ends a position beyond it.
+    private double Clamped(double position) =>
+        Clip.Playable is { } clip ? Math.Clamp(position, 0, clip.FrameCount) : Math.Max(0, position);
 
     private void FadeTo(float target, float seconds)
     {
@@ -91,11 +95,18 @@ internal sealed class Voice(AudioClip clip, float scale)
         int frames = output.Length / 2;
         if (_paused)
             return true;
-        var samples = Clip.Samples;
-        int length = Clip.FrameCount;
-        int channels = Clip.Channels;
-        double step = _pitch * Clip.SampleRate / AudioMixer.SampleRate;
-        float endFadeFrames = AudioMixer.EndFadeSeconds * Clip.SampleRate;
+        if (Clip.Playable is not { } clip)
+        {
+            // Silent until the clip is made; a stop or pause asked meanwhile takes effect at once.
+            _paused = _pausing;
+            _pausing = false;
+            return !_stopping;
+        }
+        var samples = clip.Samples;
+        int length = clip.FrameCount;
+        int channels = clip.Channels;
+        double step = _pitch * clip.SampleRate / AudioMixer.SampleRate;
+        float endFadeFrames = AudioMixer.EndFadeSeconds * clip.SampleRate;
         float volume = _volume;
         float volumeStep = (_targetVolume - _volume) / Math.Max(1, frames);
         bool alive = true;

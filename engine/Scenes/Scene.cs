@@ -39,5 +39,14 @@ public sealed class Scene
     public override string ToString() => $"{Name} #{BuildIndex}";
 }
 
-/// <summary>A scene of the game's list: its name, its index and the code that builds its objects.</summary>
-public sealed record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
+/// <summary>
+/// A scene of the game's list: its name, its index and the code that builds its objects. Its
+/// optional <paramref name="Prepare"/> makes, on a worker, what the build will ask for (art painted
+/// in code): it starts as soon as the scene is asked for, and the build waits for it.
+/// </summary>
+public sealed record SceneDefinition(
+    string Name,
+    int BuildIndex,
+    Action<Scene> Build,
+    Action? Prepare = null
+);

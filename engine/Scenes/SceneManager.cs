@@ -19,6 +19,7 @@ public sealed class SceneManager
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneDefinition> _catalog;
     private readonly Queue<SceneOperation> _pending = new();
+    private readonly Dictionary<SceneDefinition, Task> _preparing = new();
     private readonly GameEngine _engine;
 
     internal SceneManager(GameEngine engine, IReadOnlyList<SceneDefinition> catalog)
@@ -73,8 +74,40 @@ public sealed class SceneManager
             mode
         );
 
+    /// <summary>
+    /// Starts making a scene's art on a worker, ahead of a load that is to come, so that the work
+    /// overlaps the frames before it; the load then waits for what is still being made.
+    /// </summary>
+    public void Prepare(string name) =>
+        Prepare(
+            _catalog.FirstOrDefault(d => d.Name == name)
+                ?? throw new ArgumentException($"No scene named '{name}' is in the scene list.")
+        );
+
+    private void Prepare(SceneDefinition definition)
+    {
+        if (definition.Prepare is { } prepare && !_preparing.ContainsKey(definition))
+            _preparing[definition] = Task.Run(prepare);
+    }
+
+    private void AwaitPrepared(SceneDefinition definition)
+    {
+        if (!_preparing.Remove(definition, out var preparing))
+            return;
+        try
+        {
+            preparing.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            // The build makes whatever the worker failed to make, or fails and says so itself.
+            _engine.Log.Exception(e, $"preparing scene {definition.Name}");
+        }
+    }
+
     private SceneOperation Enqueue(SceneDefinition definition, LoadMode mode)
     {
+        Prepare(definition);
         var op = new SceneOperation(definition, mode, null, _engine.Time.FrameCount);
         _pending.Enqueue(op);
         return op;
@@ -125,6 +158,7 @@ public sealed class SceneManager
         if (mode == LoadMode.Single || ActiveScene is null)
             ActiveScene = scene;
 
+        AwaitPrepared(definition);
         IReadOnlyList<SceneObject> roots;
         using (var scope = new BuildScope())
         {

@@ -134,14 +134,18 @@ public abstract class DataManager<T> : Manager<T>
     )
     {
         property.Value = stored;
-        // The property hands its value over at once, so the key is written during the binding.
+        // The property hands its value over at once, so the key is written during the binding; that
+        // first write is no change of the player's and goes out with the store's delayed write, so a
+        // start with many bindings does not wait on the disk once for each.
+        bool binding = true;
         LifetimeDisposables.Add(
             property.Subscribe(v =>
             {
                 write(v);
-                if (save)
+                if (save && !binding)
                     SaveData();
             })
         );
+        binding = false;
     }
 }

@@ -48,9 +48,11 @@ public sealed class ManagersContainer : Singleton<ManagersContainer>
 
     public Task<Manager?> ResolveAsync(Type managerType, float timeOut)
     {
-        string stack = Environment.StackTrace;
         if (_registeredManagers.TryGetValue(managerType, out var registered))
             return Task.FromResult<Manager?>(registered);
+        // Taken now, for a timeout that reports from elsewhere; method names suffice there, and
+        // leaving out file and line spares every wait a read of the symbol files.
+        var stack = new System.Diagnostics.StackTrace(1, fNeedFileInfo: false);
 
         return RegistrationWait.For<Manager>(
             _newRegisteredManager,

@@ -85,6 +85,9 @@ public static class ChatCast
         AvatarAtlas.Paint(Cast.Select(c => c.Look).ToList())
     );
 
+    /// <summary>Paints the viewers' faces ahead of the chat that shows them.</summary>
+    public static void PaintAvatars() => _ = s_avatars.Value;
+
     public static IReadOnlyList<AvatarLook> Looks => Cast.Select(c => c.Look).ToList();
 
     public static List<ViewerData> Viewers()

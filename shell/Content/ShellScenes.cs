@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glowdeck.Art;
+using Glowdeck.Art.Room;
 using Glowdeck.Engine;
 using Tesselkit.Core.OperationsCore;
 using Tesselkit.Core.UI;
@@ -29,7 +30,27 @@ public static class ShellScenes
     public const int ZestmarkIndex = 5;
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
-        new[] { new SceneDefinition(StartName, StartIndex, BuildStart), new(MainName, MainIndex, BuildMain) };
+        new[]
+        {
+            new SceneDefinition(StartName, StartIndex, BuildStart, PrepareStart),
+            new(MainName, MainIndex, BuildMain, PrepareMain),
+        };
+
+    /// <summary>The cover is painted while the window opens, so that it shows in the first frame.</summary>
+    public static void PrepareStart() => _ = Cover.Texture;
+
+    /// <summary>
+    /// The lobby's atlases, painted one after another on one worker while the cover's first frames
+    /// are drawn: that leaves them time enough, and every further thread that paints would keep an
+    /// allocation arena of its own.
+    /// </summary>
+    public static void PrepareMain()
+    {
+        _ = Icons.Atlas;
+        _ = ItemLooks.PreviewAtlas;
+        _ = WidgetSprites.Atlas;
+        ChatCast.PaintAvatars();
+    }
 
     /// <summary>The cover in front of everything, with the loader that brings up the main scene behind it.</summary>
     public static void BuildStart(Scene scene)

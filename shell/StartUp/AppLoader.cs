@@ -20,6 +20,8 @@ public sealed class AppLoader : Component
     private async void Load()
     {
         _cg = GetComponent<CanvasGroup>();
+        // The main scene's art is painted on workers while the cover's first frames are drawn.
+        GameEngine.Current.Scenes.Prepare(MainSceneName);
         await Frames.Count(2, this);
         await GameEngine.Current.Scenes.LoadSceneAsync(MainSceneName);
         await Frames.NextFrame(this);

@@ -148,4 +148,50 @@ public sealed class LifecycleTests
         Assert.False(kept.IsDestroyed);
         Assert.True(lost.IsDestroyed);
     }
+
+    [Fact]
+    public void A_scene_is_prepared_on_a_worker_from_the_moment_it_is_asked_for_and_its_build_waits_for_it()
+    {
+        using var gate = new ManualResetEventSlim();
+        int mainThread = Environment.CurrentManagedThreadId;
+        int? preparedOn = null;
+        bool preparedBeforeBuild = false;
+        var prepared = new SceneDefinition(
+            "Prepared",
+            0,
+            _ => preparedBeforeBuild = preparedOn is not null,
+            () =>
+            {
+                gate.Wait();
+                preparedOn = Environment.CurrentManagedThreadId;
+            }
+        );
+        var failing = new SceneDefinition(
+            "Failing",
+            1,
+            _ => new SceneObject("built anyway"),
+            () => throw new InvalidOperationException("no paint")
+        );
+        using var engine = new GameEngine(new EngineOptions { Scenes = new[] { prepared, failing } });
+        var log = new Framework.LogCapture(engine);
+
+        var load = engine.Scenes.LoadSceneAsync("Prepared");
+        // The worker is held back past the frame that builds the scene, which must wait for it.
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Thread.Sleep(50);
+            gate.Set();
+        });
+        engine.Step();
+        Assert.True(load.IsDone);
+        Assert.True(preparedBeforeBuild);
+        Assert.NotEqual(mainThread, preparedOn);
+
+        // A preparation that fails is reported, and the build still runs.
+        engine.Scenes.LoadSceneAsync("Failing");
+        engine.Step();
+        Assert.Contains(log.Exceptions, m => m.Contains("no paint"));
+        Assert.NotNull(engine.Scenes.GetSceneByName("Failing"));
+        Assert.Contains(engine.Scenes.ActiveScene.Roots, r => r.Name == "built anyway");
+    }
 }

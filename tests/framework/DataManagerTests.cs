@@ -20,7 +20,32 @@ public sealed class DataManagerTests
         }
     }
 
+    private sealed class Saved : DataManager<Saved>
+    {
+        public readonly ReactiveProperty<int> Coins = new();
+
+        protected override Task ManagerInitialization()
+        {
+            BindIntRP(Coins, "Coins", 3, true);
+            return Task.CompletedTask;
+        }
+    }
+
     private sealed record Save(int Coins, string Name);
+
+    [Fact]
+    public void A_saved_binding_leaves_its_first_write_to_the_delayed_write_and_saves_each_change_at_once()
+    {
+        using var folder = new Engine.Storage.TempFolder();
+        var store = SettingsStore.Open(folder.Path);
+        using var engine = new GameEngine(new EngineOptions { Store = store });
+        var saved = new SceneObject("data").AddComponent<Saved>();
+        Assert.Equal(3, store.GetInt("Coins"));
+        Assert.Equal(0, store.WriteCount);
+
+        saved.Coins.Value = 7;
+        Assert.Equal(1, store.WriteCount);
+    }
 
     [Fact]
     public void Binding_reads_the_key_once_writes_it_at_once_and_follows_every_change_until_disabled()

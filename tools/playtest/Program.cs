@@ -17,6 +17,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // As the app does, so that the memory measured is the app's.
+        ProcessMemory.UseFewArenas();
         Command command;
         try
         {

@@ -240,4 +240,57 @@ public sealed class MixerTests
         stop.Cancel();
         audio.Join();
     }
+
+    [Fact]
+    public void A_clip_made_in_the_background_is_silent_until_ready_and_a_stop_meanwhile_ends_it()
+    {
+        var (engine, mixer) = Pulled();
+        using var _ = engine;
+        using var gate = new ManualResetEventSlim();
+        AudioClip Held(float level) =>
+            AudioClip.MadeInBackground(
+                "held",
+                () =>
+                {
+                    gate.Wait();
+                    return Level(level, 1);
+                }
+            );
+        var music = Held(0.25f);
+        var dropped = Held(0.5f);
+        Source(music, loop: true).Play();
+        var early = Source(dropped);
+        early.Play();
+
+        Assert.False(music.IsReady);
+        Assert.All(Pull(mixer, 0.05f), s => Assert.Equal(0, s));
+        early.Stop();
+        Pull(mixer, 0.01f);
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => music.IsReady && dropped.IsReady, 10_000));
+
+        // The music starts from its beginning once made; the clip stopped while it was being made stays gone.
+        var mix = Pull(mixer, 0.1f);
+        Assert.InRange(mix[0], 0, 0.01f);
+        Assert.Equal(0.25f, mix[^2], 3);
+        Assert.Equal(1, mixer.VoiceCount);
+        Assert.Equal(1f, music.Length, 3);
+    }
+
+    [Fact]
+    public void A_clip_whose_making_failed_plays_as_nothing_and_reading_it_reports_the_failure()
+    {
+        var (engine, mixer) = Pulled();
+        using var _ = engine;
+        var broken = AudioClip.MadeInBackground(
+            "broken",
+            () => throw new InvalidOperationException("bad note")
+        );
+        Assert.True(SpinWait.SpinUntil(() => broken.IsReady, 10_000));
+        Source(broken).Play();
+
+        Assert.All(Pull(mixer, 0.05f), s => Assert.Equal(0, s));
+        Assert.Equal(0, mixer.VoiceCount);
+        Assert.Equal("bad note", Assert.Throws<InvalidOperationException>(() => broken.Samples).Message);
+    }
 }

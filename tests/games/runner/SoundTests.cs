@@ -42,6 +42,8 @@ public sealed class SoundTests
         Assert.True(music.IsPlaying);
         Assert.False(music.Mute || sound.soundSource.Mute || sound.loopedSoundSource!.Mute);
 
+        // The music is made on a worker; its time runs once it is ready.
+        Assert.True(SpinWait.SpinUntil(() => music.Clip!.IsReady, 30_000));
         stage.Frames(60);
         Assert.True(music.Time > 0.5f);
         stage.Data.SoundEnabled.Value = false;

@@ -129,15 +129,37 @@ public sealed class BenchRun
         store.Flush();
     }
 
-    /// <summary>From the process's start to the first frame drawn, and to a Play button that takes a tap.</summary>
+    /// <summary>
+    /// From the process's start to the first frame drawn, and to a Play button that takes a tap.
+    /// The frames are paced as the app paces them, so that game time follows the clock and the
+    /// start-up's fades last as long as a player sees them: of the frames a slow drawing leaves
+    /// owing, only the last is drawn.
+    /// </summary>
     private StartFigures? MeasureStart()
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double Since() => (DateTime.UtcNow - started).TotalMilliseconds;
         _session.Step();
         double firstPicture = Since();
-        if (!Reach(() => LobbyScreen.IsAtMenu(_session), play: false))
-            return null;
+        var pacer = new FramePacer(_session.Engine.Time.FrameDuration);
+        var clock = Stopwatch.StartNew();
+        double last = 0,
+            limit = _command.MaxSceneSeconds;
+        while (!LobbyScreen.IsAtMenu(_session))
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            if (now > limit)
+            {
+                Console.Error.WriteLine($"bench: the menu was not reached within {limit} s");
+                return null;
+            }
+            int frames = pacer.Take(now - last);
+            last = now;
+            if (frames == 0)
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.0005, pacer.UntilNext - 0.0005)));
+            for (int i = 0; i < frames; i++)
+                _session.Step(draw: i == frames - 1);
+        }
         return new StartFigures(firstPicture, Since());
     }
 

@@ -83,7 +83,10 @@ public sealed class GameSession : IDisposable
     public bool DrawsEachFrame { get; set; }
 
     /// <summary>One frame: the gesture under way goes on, the game steps, rounds are tracked.</summary>
-    public void Step()
+    public void Step() => Step(DrawsEachFrame);
+
+    /// <summary>One frame, drawn to the open window or not, whatever <see cref="DrawsEachFrame"/> says.</summary>
+    public void Step(bool draw)
     {
         // The game may silence its own log outside development; the playtest still counts its errors.
         Engine.Log.Enabled = true;
@@ -93,7 +96,7 @@ public sealed class GameSession : IDisposable
         else
             // Pictures are drawn off screen when taken, so frames in between need not be drawn
             // unless someone watches the window.
-            _window.RunFrames(1, draw: DrawsEachFrame);
+            _window.RunFrames(1, draw);
         Rounds.Update();
     }
 

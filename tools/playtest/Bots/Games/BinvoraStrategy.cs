@@ -46,8 +46,29 @@ public sealed class BinvoraStrategy : IGameStrategy
             _dropOn = platforms[target];
     }
 
-    /// <summary>The first move of a shortest win by breadth-first search, or null when none wins.</summary>
+    /// <summary>A search past this many positions leaves the bot's garbage dwarfing the game's heap.</summary>
+    private const int LargeSearch = 100_000;
+
+    /// <summary>
+    /// The first move of a shortest win by breadth-first search, or null when none wins. A large
+    /// search's memory is handed back at once, so that what the bench reads as the game's resident
+    /// memory is the game's, not the bot's, in this round and the rounds after it.
+    /// </summary>
     private static (int From, int To)? FirstMove(List<PlatformInfo> platforms, int capacity)
+    {
+        int searched = 0;
+        try
+        {
+            return Search(platforms, capacity, out searched);
+        }
+        finally
+        {
+            if (searched > LargeSearch)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    private static (int From, int To)? Search(List<PlatformInfo> platforms, int capacity, out int searched)
     {
         var targets = platforms.Select(p => p.targetWeight).ToArray();
         var start = platforms.Select(p => p.Items.Select(i => i.weight).ToArray()).ToArray();
@@ -69,12 +90,36 @@ public sealed class BinvoraStrategy : IGameStrategy
                     continue;
                 var move = state == start ? (from, to) : first;
                 if (next.Select((s, i) => s.Sum() == targets[i]).All(x => x))
+                {
+                    searched = seen.Count;
                     return move;
+                }
                 frontier.Enqueue((next, move));
             }
         }
+        searched = seen.Count;
         return null;
     }
 
-    private static string Key(int[][] stacks) => string.Join('|', stacks.Select(s => string.Join(',', s)));
+    /// <summary>A position as one character per item and a separator per platform, a fraction of the size of its text.</summary>
+    private static string Key(int[][] stacks)
+    {
+        int length = stacks.Length;
+        foreach (var stack in stacks)
+            length += stack.Length;
+        return string.Create(
+            length,
+            stacks,
+            (chars, all) =>
+            {
+                int at = 0;
+                foreach (var stack in all)
+                {
+                    foreach (int weight in stack)
+                        chars[at++] = (char)(weight + 1);
+                    chars[at++] = '\0';
+                }
+            }
+        );
+    }
 }
