@@ -6,9 +6,10 @@ using Texture = Glowdeck.Engine.Texture;
 namespace Glowdeck.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's frame with OpenGL: each enabled camera in order of depth (sky, lit and
-/// emissive surfaces, blob shadows, transparent surfaces back to front, particles), then the
-/// interface over everything, into the window or any framebuffer.
+/// Draws the engine's frame with OpenGL: each enabled camera in order of depth (lit and emissive
+/// surfaces from the nearest outwards, the sky behind them, blob shadows, transparent surfaces
+/// back to front, particles), then the interface over everything, into the window or any
+/// framebuffer.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
