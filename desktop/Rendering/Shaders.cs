@@ -89,10 +89,10 @@ internal static class Shaders
             vec4 base = vColor * uColor;
         #endif
         #ifdef DISSOLVE
-            float n = noise(vWorld * 3.0) * 0.65 + noise(vWorld * 9.0) * 0.35;
-            if (n < uDissolve * 1.08) discard;
+            float holes = noise(vWorld * 3.0) * 0.65 + noise(vWorld * 9.0) * 0.35;
+            if (holes < uDissolve * 1.08) discard;
             // A band just above the cut glows, fading out as the surface comes whole again.
-            float edge = uDissolve > 0.0 ? 1.0 - smoothstep(0.0, 0.07, n - uDissolve * 1.08) : 0.0;
+            float edge = uDissolve > 0.0 ? 1.0 - smoothstep(0.0, 0.07, holes - uDissolve * 1.08) : 0.0;
             base.rgb *= uColor2.rgb;
         #endif
             vec3 rgb = base.rgb;
