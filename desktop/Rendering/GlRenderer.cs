@@ -6,9 +6,10 @@ using Texture = Glowdeck.Engine.Texture;
 namespace Glowdeck.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's frame with OpenGL: each enabled camera in order of depth (sky, lit and
-/// emissive surfaces, blob shadows, transparent surfaces back to front, particles), then the
-/// interface over everything, into the window or any framebuffer.
+/// Draws the engine's frame with OpenGL: each enabled camera in order of depth (lit and emissive
+/// surfaces from the nearest outwards, the sky behind them, blob shadows, transparent surfaces
+/// back to front, particles), then the interface over everything, into the window or any
+/// framebuffer.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
@@ -21,7 +22,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly GL _gl;
     private readonly GameEngine _engine;
     private readonly GlState _state;
-    private readonly ShaderProgram _mesh;
+    private readonly MeshPrograms _meshPrograms;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _picture;
     private readonly UiPass _ui;
@@ -37,6 +38,9 @@ public sealed unsafe class GlRenderer : IDisposable
     private InstanceData[] _instances = new InstanceData[256];
     private Offscreen? _offscreen;
     private long _frame;
+    private long _cameraStamp;
+    private Camera? _camera;
+    private Matrix4x4 _viewProjection;
     private long _unloadedAt = -1;
     private int _triangles,
         _drawCalls;
@@ -47,7 +51,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl = gl;
         _engine = engine;
         _state = new GlState(gl);
-        _mesh = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        _meshPrograms = new MeshPrograms(gl);
         _sky = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
         _picture = new ShaderProgram(gl, "picture", Shaders.PictureVertex, Shaders.PictureFragment);
         _instanceBuffer = gl.GenBuffer();
@@ -218,14 +222,17 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Scissor(x, y, (uint)w, (uint)h);
 
         var viewProjection = camera.ViewProjection;
-        Clear(camera, viewProjection);
-        if (picture is not null)
-            DrawPicture(picture);
+        Clear(camera);
+        bool covered = picture is not null && DrawPicture(picture);
 
         _plan.Build(camera, _engine.Registry<MeshRenderer>().Items, h);
-        _mesh.Use();
-        SetCameraUniforms(camera, viewProjection);
+        _camera = camera;
+        _viewProjection = viewProjection;
+        _cameraStamp++;
         DrawBatches(_plan.Opaque, _plan.OpaqueBatches);
+        // The sky goes in behind what is already drawn, so that only the pixels it shows are shaded.
+        if (camera.Clear == ClearMode.Sky && !covered)
+            DrawSky(camera, viewProjection);
         DrawBatches(_plan.Shadows, _plan.ShadowBatches);
         for (int i = 0; i < _plan.Transparent.Count; i++)
             DrawRun(_plan.Transparent, i, 1);
@@ -244,10 +251,10 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>Covers the viewport with a picture, smoothly scaled; depth is left as it was.</summary>
-    private void DrawPicture(Texture picture)
+    private bool DrawPicture(Texture picture)
     {
         if (picture.IsReleased)
-            return;
+            return false;
         _picture.Use();
         _gl.Uniform1(_picture["uTexture"], 0);
         _gl.Uniform1(_picture["uFlipV"], picture is RenderTexture ? 1f : 0f);
@@ -262,9 +269,10 @@ public sealed unsafe class GlRenderer : IDisposable
         _state.DepthWrite(true);
         _drawCalls++;
         _triangles++;
+        return true;
     }
 
-    private void Clear(Camera camera, in Matrix4x4 viewProjection)
+    private void Clear(Camera camera)
     {
         _state.DepthWrite(true);
         switch (camera.Clear)
@@ -274,12 +282,8 @@ public sealed unsafe class GlRenderer : IDisposable
                 _gl.ClearColor(b.R, b.G, b.B, 1);
                 _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
                 break;
-            case ClearMode.DepthOnly:
+            case ClearMode.DepthOnly or ClearMode.Sky:
                 _gl.Clear(ClearBufferMask.DepthBufferBit);
-                break;
-            case ClearMode.Sky:
-                _gl.Clear(ClearBufferMask.DepthBufferBit);
-                DrawSky(camera, viewProjection);
                 break;
         }
     }
@@ -305,21 +309,21 @@ public sealed unsafe class GlRenderer : IDisposable
         _state.DepthWrite(true);
     }
 
-    private void SetCameraUniforms(Camera camera, in Matrix4x4 viewProjection)
+    private void SetCameraUniforms(ShaderProgram mesh, Camera camera, in Matrix4x4 viewProjection)
     {
         var a = camera.Atmosphere;
-        Matrix(_mesh["uViewProjection"], viewProjection);
-        _gl.Uniform3(_mesh["uEye"], camera.Transform.Position);
+        Matrix(mesh["uViewProjection"], viewProjection);
+        _gl.Uniform3(mesh["uEye"], camera.Transform.Position);
         var key = a.KeyDirection.LengthSquared() > 0 ? Vector3.Normalize(a.KeyDirection) : -Vector3.UnitY;
-        _gl.Uniform3(_mesh["uKeyDirection"], key);
-        Rgb(_mesh["uKeyColor"], a.KeyColor * a.KeyIntensity);
-        Rgb(_mesh["uAmbientSky"], a.AmbientSky);
-        Rgb(_mesh["uAmbientGround"], a.AmbientGround);
-        Rgb(_mesh["uRimColor"], a.RimColor);
-        _gl.Uniform1(_mesh["uRimStrength"], a.RimStrength);
-        Rgb(_mesh["uFogColor"], a.FogColor);
-        _gl.Uniform3(_mesh["uFog"], a.FogStart, a.FogEnd, a.FogEnabled ? 1f : 0f);
-        _gl.Uniform1(_mesh["uTexture"], 0);
+        _gl.Uniform3(mesh["uKeyDirection"], key);
+        Rgb(mesh["uKeyColor"], a.KeyColor * a.KeyIntensity);
+        Rgb(mesh["uAmbientSky"], a.AmbientSky);
+        Rgb(mesh["uAmbientGround"], a.AmbientGround);
+        Rgb(mesh["uRimColor"], a.RimColor);
+        _gl.Uniform1(mesh["uRimStrength"], a.RimStrength);
+        Rgb(mesh["uFogColor"], a.FogColor);
+        _gl.Uniform3(mesh["uFog"], a.FogStart, a.FogEnd, a.FogEnabled ? 1f : 0f);
+        _gl.Uniform1(mesh["uTexture"], 0);
     }
 
     private void DrawBatches(List<DrawItem> items, List<DrawBatch> batches)
@@ -366,27 +370,26 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private void SetMaterial(Material m)
     {
-        int shading = m.Shader switch
-        {
-            ShaderKind.Lit => 0,
-            ShaderKind.Unlit => 1,
-            ShaderKind.Emissive => 2,
-            ShaderKind.Dissolve => 4,
-            _ => 3,
-        };
+        var texture = m.Texture;
+        var mesh = _meshPrograms.Use(
+            MeshPrograms.ShadingOf(m.Shader),
+            texture is not null,
+            _cameraStamp,
+            out bool fresh
+        );
+        if (fresh)
+            SetCameraUniforms(mesh, _camera!, _viewProjection);
         if (m.Shader == ShaderKind.Dissolve)
         {
-            _gl.Uniform1(_mesh["uDissolve"], Mathx.Clamp01(m.GetFloat("_DissolveAmount")));
-            _gl.Uniform4(_mesh["uColor2"], m.GetColor("_Color2").ToVector4());
-            Rgb(_mesh["uEdgeColor"], m.Colors.GetValueOrDefault("_EdgeColor", DissolveEdge));
+            _gl.Uniform1(mesh["uDissolve"], Mathx.Clamp01(m.GetFloat("_DissolveAmount")));
+            _gl.Uniform4(mesh["uColor2"], m.GetColor("_Color2").ToVector4());
+            Rgb(mesh["uEdgeColor"], m.Colors.GetValueOrDefault("_EdgeColor", DissolveEdge));
         }
-        _gl.Uniform1(_mesh["uShading"], shading);
-        _gl.Uniform4(_mesh["uColor"], m.Color.ToVector4());
-        Rgb(_mesh["uEmission"], m.Emission);
-        _gl.Uniform1(_mesh["uGloss"], Mathx.Clamp01(m.Gloss));
-        _gl.Uniform1(_mesh["uDesaturate"], Mathx.Clamp01(m.Desaturate));
-        var texture = m.Texture;
-        _gl.Uniform1(_mesh["uFlipV"], texture is RenderTexture ? 1f : 0f);
+        _gl.Uniform4(mesh["uColor"], m.Color.ToVector4());
+        Rgb(mesh["uEmission"], m.Emission);
+        _gl.Uniform1(mesh["uGloss"], Mathx.Clamp01(m.Gloss));
+        _gl.Uniform1(mesh["uDesaturate"], Mathx.Clamp01(m.Desaturate));
+        _gl.Uniform1(mesh["uFlipV"], texture is RenderTexture ? 1f : 0f);
         BindTexture(texture);
         bool blended = m.Blend != BlendMode.Opaque || m.Shader == ShaderKind.BlobShadow;
         _state.Blend(
@@ -461,7 +464,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _particles.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        _mesh.Dispose();
+        _meshPrograms.Dispose();
         _sky.Dispose();
         _picture.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);

@@ -15,6 +15,9 @@ internal struct DrawItem
     public Matrix4x4 World;
     public Color Tint;
     public float Distance;
+
+    /// <summary>How near the camera the item's bounds come.</summary>
+    public float Nearest;
     public long Key;
     public ulong Shape;
     public MaterialLook Look;
@@ -79,19 +82,31 @@ internal readonly record struct MaterialLook(
         );
 }
 
-/// <summary>A run of items that share shape, range and look: one instanced draw.</summary>
-internal readonly record struct DrawBatch(int First, int Count);
+/// <summary>
+/// A run of items that share shape, range and look: one instanced draw. <c>Late</c> batches draw
+/// after the others; <c>Nearest</c> is how near the camera its nearest item comes.
+/// </summary>
+internal readonly record struct DrawBatch(int First, int Count, bool Late = false, float Nearest = 0);
 
 /// <summary>
 /// What one camera draws, in drawing order: culled against its frustum and layers, opaque surfaces
 /// grouped so that equal shapes in equal-looking materials become one instanced draw, blob shadows,
-/// and transparent surfaces from back to front. Lists are kept and refilled each frame.
+/// and transparent surfaces from back to front. Opaque draws go from front to back, lit before
+/// emissive, so that the depth test turns away hidden fragments before they are shaded. Lists
+/// are kept and refilled each frame.
 /// </summary>
 internal sealed class RenderPlan
 {
     private static readonly Comparison<DrawItem> s_byKey = static (a, b) => a.Key.CompareTo(b.Key);
     private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
         a.Key != b.Key ? a.Key.CompareTo(b.Key) : b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<DrawItem> s_nearestFirst = static (a, b) =>
+        a.Nearest.CompareTo(b.Nearest);
+    private static readonly Comparison<DrawBatch> s_frontToBack = static (a, b) =>
+        a.Late != b.Late ? a.Late.CompareTo(b.Late) : a.Nearest.CompareTo(b.Nearest);
+
+    /// <summary>The key bit of opaque items drawn after the rest: emissive ones.</summary>
+    private const long LateDraw = 1L << 62;
 
     public readonly List<DrawItem> Opaque = new();
     public readonly List<DrawBatch> OpaqueBatches = new();
@@ -145,13 +160,13 @@ internal sealed class RenderPlan
                 continue;
             }
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
+            float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
             if (
                 pixel > 0
                 && mesh.Coarse is { IsReleased: false } coarse
                 && coarse.SubMeshes.Count == mesh.SubMeshes.Count
             )
             {
-                float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
                 float seen = camera.Orthographic ? pixel : pixel * nearest;
                 if (mesh.CoarseDetail * LargestScale(world) < seen)
                     mesh = coarse;
@@ -173,6 +188,7 @@ internal sealed class RenderPlan
                     World = world,
                     Tint = Color.White,
                     Distance = distance,
+                    Nearest = nearest,
                     Shape = shape,
                     Look = MaterialLook.Of(material),
                 };
@@ -189,7 +205,7 @@ internal sealed class RenderPlan
                 else
                 {
                     // Emissive surfaces after lit ones, then grouped by material, mesh and range.
-                    item.Key = GroupKey(item) | (material.Shader == ShaderKind.Emissive ? 1L << 62 : 0);
+                    item.Key = GroupKey(item) | (material.Shader == ShaderKind.Emissive ? LateDraw : 0);
                     Opaque.Add(item);
                 }
             }
@@ -200,6 +216,25 @@ internal sealed class RenderPlan
         CollectionsMarshal.AsSpan(Transparent).Sort(s_backToFront);
         Group(Opaque, OpaqueBatches);
         Group(Shadows, ShadowBatches);
+        FrontToBack();
+    }
+
+    /// <summary>Orders each opaque batch's instances and then the batches by how near they come.</summary>
+    private void FrontToBack()
+    {
+        var items = CollectionsMarshal.AsSpan(Opaque);
+        var batches = CollectionsMarshal.AsSpan(OpaqueBatches);
+        for (int b = 0; b < batches.Length; b++)
+        {
+            var (first, count) = (batches[b].First, batches[b].Count);
+            items.Slice(first, count).Sort(s_nearestFirst);
+            batches[b] = batches[b] with
+            {
+                Late = (items[first].Key & LateDraw) != 0,
+                Nearest = items[first].Nearest,
+            };
+        }
+        batches.Sort(s_frontToBack);
     }
 
     private static float LargestScale(in Matrix4x4 m) =>

@@ -21,6 +21,7 @@ internal static class Shaders
         layout(location = 10) in vec3 iNormal2;
         layout(location = 11) in vec4 iTint;
         uniform mat4 uViewProjection;
+        uniform float uFlipV;
         out vec3 vWorld;
         out vec3 vNormal;
         out vec2 vUv;
@@ -29,23 +30,26 @@ internal static class Shaders
             vec4 world = mat4(iModel0, iModel1, iModel2, iModel3) * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = mat3(iNormal0, iNormal1, iNormal2) * aNormal;
-            vUv = aUv;
+            // The flip is linear in v, so it interpolates to what flipping each fragment gives.
+            vUv = vec2(aUv.x, mix(aUv.y, 1.0 - aUv.y, uFlipV));
             vColor = aColor * iTint;
             gl_Position = uViewProjection * world;
         }
         """;
 
+    /// <summary>
+    /// The mesh fragment shader, compiled once for each way of shading (see <see cref="MeshShading"/>)
+    /// so that each program holds only its own work: the lit surfaces that make up most of a
+    /// picture carry no noise and no discard, which would cost them early depth rejection.
+    /// </summary>
     public const string MeshFragment = """
-        #version 330 core
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
-        uniform int uShading;
         uniform vec4 uColor;
         uniform vec3 uEmission;
         uniform sampler2D uTexture;
-        uniform float uFlipV;
         uniform float uGloss;
         uniform float uDesaturate;
         uniform vec3 uEye;
@@ -61,6 +65,7 @@ internal static class Shaders
         uniform vec4 uColor2;
         uniform vec3 uEdgeColor;
         out vec4 oColor;
+        #ifdef DISSOLVE
         float hash(vec3 p) {
             p = fract(p * 0.3183099 + 0.1);
             p *= 17.0;
@@ -76,45 +81,52 @@ internal static class Shaders
                        mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
                            mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
         }
+        #endif
         void main() {
-            vec2 uv = vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV));
-            vec4 base = vColor * uColor * texture(uTexture, uv);
-            float edge = 0.0;
-            if (uShading == 4) {
-                float n = noise(vWorld * 3.0) * 0.65 + noise(vWorld * 9.0) * 0.35;
-                if (n < uDissolve * 1.08) discard;
-                // A band just above the cut glows, fading out as the surface comes whole again.
-                edge = uDissolve > 0.0 ? 1.0 - smoothstep(0.0, 0.07, n - uDissolve * 1.08) : 0.0;
-                base.rgb *= uColor2.rgb;
-            }
+        #ifdef TEXTURED
+            vec4 base = vColor * uColor * texture(uTexture, vUv);
+        #else
+            vec4 base = vColor * uColor;
+        #endif
+        #ifdef DISSOLVE
+            float holes = noise(vWorld * 3.0) * 0.65 + noise(vWorld * 9.0) * 0.35;
+            if (holes < uDissolve * 1.08) discard;
+            // A band just above the cut glows, fading out as the surface comes whole again.
+            float edge = uDissolve > 0.0 ? 1.0 - smoothstep(0.0, 0.07, holes - uDissolve * 1.08) : 0.0;
+            base.rgb *= uColor2.rgb;
+        #endif
             vec3 rgb = base.rgb;
             float alpha = base.a;
-            if (uShading == 0 || uShading == 4) {
-                vec3 n = normalize(vNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(uEye - vWorld);
-                vec3 l = -uKeyDirection;
-                float ndl = dot(n, l);
-                // Wrapped diffuse keeps the shadow side soft, as toys under a big window look.
-                float diffuse = max((ndl + 0.6) / 1.6, 0.0);
-                vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * uRimStrength;
-                float highlight = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, uGloss))
-                    * uGloss * 0.6 * step(0.0, ndl);
-                // Scaled so that white facing the key comes out just under full white.
-                rgb = base.rgb * (ambient * 0.8 + uKeyColor * diffuse * 0.65) + uRimColor * rim + uKeyColor * highlight;
-            } else if (uShading == 3) {
-                float d = length(vUv - vec2(0.5)) * 2.0;
-                alpha *= 1.0 - smoothstep(0.15, 1.0, d);
-            }
+        #if defined(LIT) || defined(DISSOLVE)
+            vec3 n = normalize(vNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(uEye - vWorld);
+            vec3 l = -uKeyDirection;
+            float ndl = dot(n, l);
+            // Wrapped diffuse keeps the shadow side soft, as toys under a big window look.
+            float diffuse = max((ndl + 0.6) / 1.6, 0.0);
+            vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
+            float facing = 1.0 - max(dot(n, v), 0.0);
+            float rim = facing * facing * facing * uRimStrength;
+            float highlight = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, uGloss))
+                * uGloss * 0.6 * step(0.0, ndl);
+            // Scaled so that white facing the key comes out just under full white.
+            rgb = base.rgb * (ambient * 0.8 + uKeyColor * diffuse * 0.65) + uRimColor * rim + uKeyColor * highlight;
+        #endif
+        #ifdef BLOB
+            float d = length(vUv - vec2(0.5)) * 2.0;
+            alpha *= 1.0 - smoothstep(0.15, 1.0, d);
+        #endif
             rgb += uEmission;
+        #ifdef DISSOLVE
             rgb = mix(rgb, uEdgeColor * 1.6, edge);
-            if (uShading != 3) {
-                float f = clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
-                rgb = mix(rgb, uFogColor, f);
-            } else {
-                alpha *= 1.0 - clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
-            }
+        #endif
+            float fog = clamp((distance(uEye, vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * uFog.z;
+        #ifdef BLOB
+            alpha *= 1.0 - fog;
+        #else
+            rgb = mix(rgb, uFogColor, fog);
+        #endif
             float grey = dot(rgb, vec3(0.2126, 0.7152, 0.0722));
             oColor = vec4(mix(rgb, vec3(grey), uDesaturate), alpha);
         }
@@ -126,7 +138,8 @@ internal static class Shaders
         void main() {
             vec2 p = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2)) * 2.0 - 1.0;
             vNdc = p;
-            gl_Position = vec4(p, 0.999999, 1.0);
+            // On the far plane itself: the depth test keeps it behind everything drawn.
+            gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 

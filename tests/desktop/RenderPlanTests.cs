@@ -61,6 +61,38 @@ public sealed class RenderPlanTests
     }
 
     [Fact]
+    public void Opaque_draws_go_from_the_nearest_outwards_with_emissive_ones_after_the_lit()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        var cube = QuickMeshes.Cube();
+        var paint = new Material("paint");
+        var neon = new Material("neon", ShaderKind.Emissive);
+        Put(cube, paint, new Vector3(0, 0, 12));
+        Put(QuickMeshes.Sphere(), paint, new Vector3(0, 0, 6));
+        Put(cube, paint, new Vector3(0, 0, 2));
+        Put(cube, neon, new Vector3(0, 0, -8));
+        Put(cube, paint, new Vector3(1, 0, 20));
+        Put(QuickMeshes.Cube(4), paint, new Vector3(0, 0, 8));
+
+        var plan = Plan(camera, engine);
+        // The big cube's near face comes closer than the ball, though its centre lies further off.
+        var order = plan.OpaqueBatches.Select(b =>
+            plan.Opaque.Skip(b.First).Take(b.Count).Select(i => (i.Material.Name, i.World.Translation.Z))
+        );
+        Assert.Equal(
+            new[]
+            {
+                new[] { ("paint", 2f), ("paint", 12f), ("paint", 20f) },
+                new[] { ("paint", 8f) },
+                new[] { ("paint", 6f) },
+                new[] { ("neon", -8f) },
+            },
+            order.Select(b => b.ToArray())
+        );
+    }
+
+    [Fact]
     public void A_stand_in_is_drawn_only_where_what_it_leaves_out_is_under_a_pixel()
     {
         using var engine = new GameEngine();

@@ -46,6 +46,33 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Every_shader_kind_draws_its_surface_with_and_without_a_texture()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var camera = CameraAt(new Vector3(0, 0, -3));
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        var cube = new SceneObject("cube").AddComponent<MeshRenderer>();
+        using var session = DesktopSession.Open(engine, Hidden);
+        var green = Texture.Solid(new Color(0, 1, 0));
+        foreach (var kind in Enum.GetValues<ShaderKind>())
+        foreach (var texture in new[] { null, green })
+        {
+            cube.Set(QuickMeshes.Cube(), new Material($"{kind}", kind) { Texture = texture });
+            session.RunFrames(1);
+            var middle = new Picture(session.Capture(54, 96), 54, 96)[27, 48];
+            // A blob shadow fades out towards a face's rim, and this cube has no texture coordinates.
+            if (kind == ShaderKind.BlobShadow)
+                continue;
+            // White paint shows white; over a green texture, green alone.
+            Assert.True(middle.G > 0.2f, $"{kind}, textured {texture is not null}: {middle}");
+            Assert.Equal(texture is null, middle.B > 0.2f);
+        }
+    }
+
+    [Fact]
     public void Meshes_alike_are_uploaded_once_and_a_changed_one_gets_its_own_copy()
     {
         if (WindowTest.NoDisplay())
