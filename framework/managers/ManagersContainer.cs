@@ -48,9 +48,10 @@ public sealed class ManagersContainer : Singleton<ManagersContainer>
 
     public Task<Manager?> ResolveAsync(Type managerType, float timeOut)
     {
-        string stack = Environment.StackTrace;
         if (_registeredManagers.TryGetValue(managerType, out var registered))
             return Task.FromResult<Manager?>(registered);
+        // Taken only for a wait, where a time-out must say who waited: a stack costs far more than a look-up.
+        string stack = Environment.StackTrace;
 
         return RegistrationWait.For<Manager>(
             _newRegisteredManager,
