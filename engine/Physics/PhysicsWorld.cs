@@ -180,8 +180,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         var t = c.Transform;
         var rotation = t.Rotation;
-        body.Position = (t.Position + Vector3.Transform(c.ShapeOffset, rotation)).ToJ();
-        body.Orientation = (rotation * c.ShapeTurn).ToJ();
+        body.Place(t.Position + Vector3.Transform(c.ShapeOffset, rotation), rotation * c.ShapeTurn);
     }
 
     /// <summary>Brings every moved or rescaled collider up to date; queries and steps call it first.</summary>
