@@ -19,7 +19,14 @@ public sealed class Animator : Component
     private readonly HashSet<string> _warned = new();
     private readonly PoseBlender _pose;
 
-    public Animator() => _pose = new PoseBlender(this);
+    public Animator()
+    {
+        _pose = new PoseBlender(this);
+        _holds = Holds;
+    }
+
+    // Made once: the frame asks it of every layer.
+    private readonly Func<Condition, bool> _holds;
 
     private sealed class Parameter(AnimatorParameterKind kind, float value)
     {
@@ -205,7 +212,7 @@ public sealed class Animator : Component
         {
             if (!layer.Advance(dt, this))
                 return;
-            if (layer.FindTransition(Holds) is { } t)
+            if (layer.FindTransition(_holds) is { } t)
             {
                 foreach (var c in t.Conditions)
                     if (c.Mode == ConditionMode.TriggerSet)

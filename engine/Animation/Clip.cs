@@ -28,7 +28,18 @@ public sealed class Clip
     /// <summary>Starts over at its end; otherwise holds its last pose.</summary>
     public bool Loop { get; set; }
 
-    public float Length => _length ?? (_tracks.Count == 0 ? 0 : _tracks.Max(t => t.EndTime));
+    public float Length => _length ?? LastTrackEnd();
+
+    // Asked several times a frame for every playing state, so a plain pass.
+    private float LastTrackEnd()
+    {
+        if (_tracks.Count == 0)
+            return 0;
+        float end = _tracks[0].EndTime;
+        for (int i = 1; i < _tracks.Count; i++)
+            end = MathF.Max(end, _tracks[i].EndTime);
+        return end;
+    }
 
     public IReadOnlyList<Track> Tracks => _tracks;
 

@@ -152,12 +152,18 @@ internal sealed class LayerPlayback
     {
         if (Current is null)
             return null;
-        foreach (var t in Layer.AnyStateTransitions)
+        // Indexed, not enumerated: this runs for every layer of every animator each frame.
+        var fromAny = Layer.AnyStateTransitions;
+        for (int i = 0; i < fromAny.Count; i++)
+        {
+            var t = fromAny[i];
             if ((t.To != Current.State || t.CanTransitionToSelf) && Passes(t, holds))
                 return t;
-        foreach (var t in Current.State.Transitions)
-            if (Passes(t, holds))
-                return t;
+        }
+        var fromHere = Current.State.Transitions;
+        for (int i = 0; i < fromHere.Count; i++)
+            if (Passes(fromHere[i], holds))
+                return fromHere[i];
         return null;
     }
 
@@ -171,8 +177,9 @@ internal sealed class LayerPlayback
         else if (t.Conditions.Count == 0)
             // Neither a condition nor an exit time: it would fire every frame, so it never does.
             return false;
-        foreach (var c in t.Conditions)
-            if (!holds(c))
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!holds(conditions[i]))
                 return false;
         return true;
     }

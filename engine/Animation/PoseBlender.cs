@@ -34,8 +34,10 @@ internal sealed class PoseBlender(Animator animator)
                 if (playing.State.Clip is not { } clip)
                     continue;
                 float time = playing.ClipTime;
-                foreach (var track in clip.Tracks)
+                var tracks = clip.Tracks;
+                for (int t = 0; t < tracks.Count; t++)
                 {
+                    var track = tracks[t];
                     if (Bind(track) is not { IsAlive: true } b)
                         continue;
                     if (b.Frame != _frame)

@@ -22,14 +22,28 @@ internal sealed class Destroyer(GameEngine engine)
         if (_queue.Count == 0)
             return;
         double now = engine.Time.Time + 1e-9;
-        var due = _queue.FindAll(e => e.At <= now);
-        _queue.RemoveAll(e => e.At <= now);
-        foreach (var (obj, comp, _) in due)
+        // Objects waiting out a delay stay queued for many frames: those frames cost a pass, not a list.
+        _due.Clear();
+        int kept = 0;
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            if (_queue[i].At <= now)
+                _due.Add(_queue[i]);
+            else
+                _queue[kept++] = _queue[i];
+        }
+        if (_due.Count == 0)
+            return;
+        _queue.RemoveRange(kept, _queue.Count - kept);
+        foreach (var (obj, comp, _) in _due)
         {
             if (obj is not null && !obj.IsDestroyed)
                 Lifecycle.DestroyObject(obj);
             else if (comp is not null && !comp.IsDestroyed)
                 Lifecycle.DestroyComponent(comp);
         }
+        _due.Clear();
     }
+
+    private readonly List<(SceneObject? Obj, Component? Comp, double At)> _due = new();
 }

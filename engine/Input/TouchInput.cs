@@ -83,7 +83,10 @@ public sealed class TouchInput
         for (int i = 0; i < _touches.Count; i++)
             _touches[i] = _touches[i] with { DeltaPosition = Vector2.Zero, Phase = TouchPhase.Stationary };
 
-        var events = new List<Queued>(_carried);
+        // One list kept for the frame's events: applying them may carry some over into _carried.
+        var events = _taking;
+        events.Clear();
+        events.AddRange(_carried);
         _carried.Clear();
         lock (_queued)
         {
@@ -92,7 +95,10 @@ public sealed class TouchInput
         }
         foreach (var e in events)
             Apply(e);
+        events.Clear();
     }
+
+    private readonly List<Queued> _taking = new();
 
     private void Apply(Queued e)
     {

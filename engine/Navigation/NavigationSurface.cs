@@ -137,18 +137,34 @@ internal sealed class NavigationSurface
     {
         NavigationPiece? best = null;
         float bestHeight = StandingHeight;
-        foreach (var piece in among ?? Pieces)
+        if (among is null)
         {
-            if (!piece.ContainsFromAbove(p, 1e-3f))
-                continue;
-            float d = MathF.Abs(piece.HeightAt(p.X, p.Z) - p.Y);
-            if (d <= bestHeight)
-            {
-                bestHeight = d;
-                best = piece;
-            }
+            // Every agent asks this every frame: the surface's own pieces are walked by index.
+            var pieces = Pieces;
+            for (int i = 0; i < pieces.Count; i++)
+                Consider(pieces[i], p, ref best, ref bestHeight);
         }
+        else
+            foreach (var piece in among)
+                Consider(piece, p, ref best, ref bestHeight);
         return best;
+    }
+
+    private static void Consider(
+        NavigationPiece piece,
+        Vector3 p,
+        ref NavigationPiece? best,
+        ref float bestHeight
+    )
+    {
+        if (!piece.ContainsFromAbove(p, 1e-3f))
+            return;
+        float d = MathF.Abs(piece.HeightAt(p.X, p.Z) - p.Y);
+        if (d <= bestHeight)
+        {
+            bestHeight = d;
+            best = piece;
+        }
     }
 
     /// <summary>The nearest point of the whole surface, with its piece; none when there is no surface.</summary>

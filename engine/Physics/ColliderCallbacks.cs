@@ -20,6 +20,27 @@ internal static class ColliderCallbacks
             TellObject(engine, rigidbody.SceneObject, e, call, what);
     }
 
+    /// <summary>Whether any active component that <see cref="Tell"/> would reach passes the test.</summary>
+    public static bool Any(Collider self, Func<Component, bool> test)
+    {
+        if (AnyOn(self.SceneObject, test))
+            return true;
+        return self.AttachedRigidbody is { } rigidbody
+            && rigidbody.SceneObject != self.SceneObject
+            && AnyOn(rigidbody.SceneObject, test);
+    }
+
+    private static bool AnyOn(SceneObject obj, Func<Component, bool> test)
+    {
+        if (!obj.IsAlive())
+            return false;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].IsActiveAndEnabled && test(components[i]))
+                return true;
+        return false;
+    }
+
     private static void TellObject<TEvent>(
         GameEngine engine,
         SceneObject obj,

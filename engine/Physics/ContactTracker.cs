@@ -9,6 +9,10 @@ internal sealed partial class PhysicsWorld
     private Dictionary<(Collider, Collider), List<ContactPoint>> _touching = new();
     private Dictionary<(Collider, Collider), List<ContactPoint>> _spareTouching = new();
 
+    // The pairs' lists of points are the world's own and go round from step to step; a listener
+    // gets arrays of its own to keep, and a pair that nobody listens to allocates nothing.
+    private readonly Stack<List<ContactPoint>> _spareLists = new();
+
     private void MapShapes(Collider c)
     {
         foreach (var shape in c.Shapes)
@@ -37,6 +41,11 @@ internal sealed partial class PhysicsWorld
     private void DispatchContacts()
     {
         var now = _spareTouching;
+        foreach (var points in now.Values)
+        {
+            points.Clear();
+            _spareLists.Push(points);
+        }
         now.Clear();
         foreach (var rigidbody in _bodies)
         {
@@ -51,17 +60,38 @@ internal sealed partial class PhysicsWorld
 
         foreach (var (pair, points) in now)
         {
-            bool stayed = before.ContainsKey(pair);
-            Tell(pair.Item1, pair.Item2, points, stayed ? Kind.Stay : Kind.Enter);
-            Tell(pair.Item2, pair.Item1, Flip(points), stayed ? Kind.Stay : Kind.Enter);
+            var kind = before.ContainsKey(pair) ? Kind.Stay : Kind.Enter;
+            if (Listens(pair.Item1, kind))
+                Tell(pair.Item1, pair.Item2, points.ToArray(), kind);
+            if (Listens(pair.Item2, kind))
+                Tell(pair.Item2, pair.Item1, Flip(points), kind);
         }
         foreach (var pair in before.Keys)
             if (!now.ContainsKey(pair) && pair.Item1.Registered && pair.Item2.Registered)
             {
-                Tell(pair.Item1, pair.Item2, Array.Empty<ContactPoint>(), Kind.Exit);
-                Tell(pair.Item2, pair.Item1, Array.Empty<ContactPoint>(), Kind.Exit);
+                if (Listens(pair.Item1, Kind.Exit))
+                    Tell(pair.Item1, pair.Item2, Array.Empty<ContactPoint>(), Kind.Exit);
+                if (Listens(pair.Item2, Kind.Exit))
+                    Tell(pair.Item2, pair.Item1, Array.Empty<ContactPoint>(), Kind.Exit);
             }
     }
+
+    /// <summary>Whether a component that hears this kind of contact sits where the collider's events go.</summary>
+    private static bool Listens(Collider self, Kind kind) =>
+        self.Registered
+        && ColliderCallbacks.Any(
+            self,
+            kind switch
+            {
+                Kind.Enter => s_hearsEnter,
+                Kind.Stay => s_hearsStay,
+                _ => s_hearsExit,
+            }
+        );
+
+    private static readonly Func<Component, bool> s_hearsEnter = c => c is ICollisionEnterHandler;
+    private static readonly Func<Component, bool> s_hearsStay = c => c is ICollisionStayHandler;
+    private static readonly Func<Component, bool> s_hearsExit = c => c is ICollisionExitHandler;
 
     private void Collect(Arbiter arbiter, Dictionary<(Collider, Collider), List<ContactPoint>> into)
     {
@@ -82,7 +112,7 @@ internal sealed partial class PhysicsWorld
         bool aIsBody1 = a.Body == arbiter.Body1;
         var key = Order(a, b, out bool swapped);
         if (!into.TryGetValue(key, out var points))
-            into[key] = points = new List<ContactPoint>(4);
+            into[key] = points = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ContactPoint>(4);
         var origin = arbiter.Body1.Position.ToNumerics();
         for (int i = 0; i < 4; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Glowdeck.Engine;
@@ -15,4 +16,15 @@ internal static class JitterMath
     public static Quaternion ToNumerics(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     public static JMatrix ToJMatrix(this Quaternion q) => JMatrix.CreateFromQuaternion(q.ToJ());
+
+    /// <summary>
+    /// Places a body in one move. Each of the library's pose setters refits the body's bounds in
+    /// the broad phase, so the position goes in as plain data and the orientation's setter refits
+    /// once for the whole pose.
+    /// </summary>
+    public static void Place(this RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Data.Position = position.ToJ();
+        body.Orientation = rotation.ToJ();
+    }
 }

@@ -65,7 +65,10 @@ internal sealed partial class PhysicsWorld
             _world.DynamicTree.RayCast(o, d, _rayPre, _collectPost, out _, out _, out _);
         else
             _world.DynamicTree.RayCast(o, d, maxDistance, _rayPre, _collectPost, out _, out _, out _);
-        var nearest = new Dictionary<Collider, RaycastHit>();
+        if (_collected.Count == 0)
+            return Array.Empty<RaycastHit>();
+        var nearest = _nearest;
+        nearest.Clear();
         foreach (var r in _collected)
         {
             if (r.Entity is null || !_byProxy.TryGetValue(r.Entity, out var c))
@@ -74,8 +77,24 @@ internal sealed partial class PhysicsWorld
                 nearest[c] = MakeHit(origin, direction, r.Lambda, r.Normal, c);
         }
         _collected.Clear();
-        return nearest.Values.OrderBy(h => h.Distance).ToArray();
+        if (nearest.Count == 0)
+            return Array.Empty<RaycastHit>();
+        var hits = new RaycastHit[nearest.Count];
+        nearest.Values.CopyTo(hits, 0);
+        nearest.Clear();
+        // A ray meets few colliders; an insertion sort keeps equal distances in the order met.
+        for (int i = 1; i < hits.Length; i++)
+        {
+            var hit = hits[i];
+            int j = i - 1;
+            for (; j >= 0 && hits[j].Distance > hit.Distance; j--)
+                hits[j + 1] = hits[j];
+            hits[j + 1] = hit;
+        }
+        return hits;
     }
+
+    private readonly Dictionary<Collider, RaycastHit> _nearest = new();
 
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask)
     {

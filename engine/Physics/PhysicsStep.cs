@@ -6,6 +6,7 @@ internal sealed partial class PhysicsWorld
 {
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<bool> _ownPoses = new();
+    private readonly List<Rigidbody> _stepped = new();
 
     public void AddRigidbody(Rigidbody rigidbody)
     {
@@ -54,8 +55,12 @@ internal sealed partial class PhysicsWorld
             rigidbody.BeginMove();
         }
         _world.Step(Clock.FixedStep, multiThread: false);
-        foreach (var rigidbody in _bodies.ToArray())
+        // A body's write-back may add or remove bodies; the step goes through those it stepped.
+        _stepped.Clear();
+        _stepped.AddRange(_bodies);
+        foreach (var rigidbody in _stepped)
             rigidbody.AfterStep();
+        _stepped.Clear();
         DispatchContacts();
         DispatchTriggers();
     }

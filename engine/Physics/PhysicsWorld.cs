@@ -132,6 +132,29 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         TrackTrigger(c);
     }
 
+    /// <summary>
+    /// A static collider that grows or shrinks keeps its body and takes new shapes: a tile that
+    /// pops under a tap rescales every step of its tween, and a new body each step is costly.
+    /// </summary>
+    private void Reshape(Collider c, RigidBody body)
+    {
+        foreach (var shape in c.Shapes)
+            _byProxy.Remove(shape);
+        UnmapShapes(c);
+        UntrackTrigger(c);
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        c.Shapes.Clear();
+        var scale = c.Transform.LossyScale;
+        c.BuildShapes(scale, c.Shapes);
+        c.BuiltScale = scale;
+        PlaceStatic(c, body);
+        body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in c.Shapes)
+            _byProxy[shape] = c;
+        MapShapes(c);
+        TrackTrigger(c);
+    }
+
     private void Detach(Collider c)
     {
         foreach (var shape in c.Shapes)
@@ -157,8 +180,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         var t = c.Transform;
         var rotation = t.Rotation;
-        body.Position = (t.Position + Vector3.Transform(c.ShapeOffset, rotation)).ToJ();
-        body.Orientation = (rotation * c.ShapeTurn).ToJ();
+        body.Place(t.Position + Vector3.Transform(c.ShapeOffset, rotation), rotation * c.ShapeTurn);
     }
 
     /// <summary>Brings every moved or rescaled collider up to date; queries and steps call it first.</summary>
@@ -176,7 +198,15 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             if (!c.Registered)
                 continue;
             if (c.Transform.LossyScale != c.BuiltScale || c is MeshCollider { MeshChanged: true })
-                Rebuild(c);
+            {
+                if (
+                    c is { AttachedRigidbody: null, Body: { } body, StaticOnly: false }
+                    && FindRigidbody(c) is null
+                )
+                    Reshape(c, body);
+                else
+                    Rebuild(c);
+            }
             else if (c.AttachedRigidbody is { } rigidbody)
                 rigidbody.ColliderMoved(c);
             else if (c.Body is { } body)

@@ -315,8 +315,7 @@ public sealed class Rigidbody : Component
             return;
         if (_isKinematic)
             Follow(Body);
-        Body.Position = Transform.Position.ToJ();
-        Body.Orientation = Transform.Rotation.ToJ();
+        Body.Place(Transform.Position, Transform.Rotation);
         ResetInterpolation();
     }
 

@@ -35,11 +35,7 @@ public static class ZMEffects
                 // Drawn smaller than it hits, so that a drop leaving the muzzle does not hide the aim;
                 // it turns and stretches along its way.
                 var drop = new SceneObject("Drop", root.Transform) { Layer = ShooterLayers.Bullet };
-                var view = drop.AddComponent<MeshRenderer>()
-                    .Set(
-                        MeshShapes.Sphere(BulletRadius * 0.6f, 1),
-                        ZMLook.Lit("zm paint", Palette.Pink, 0.7f)
-                    );
+                var view = drop.AddComponent<MeshRenderer>().Set(s_drop.Value.Mesh, s_drop.Value.Material);
                 drop.AddComponent<PaintDrop>().body = body;
                 var info = root.AddComponent<BulletInfo>();
                 info.rb = body;
@@ -48,6 +44,12 @@ public static class ZMEffects
                 return root;
             }
         );
+
+    // Every bullet and fragment draws the same drop: one mesh and one material a run, instead of
+    // a fresh sphere for each shot.
+    private static readonly RunLocal<(Mesh Mesh, Material Material)> s_drop = new(() =>
+        (MeshShapes.Sphere(BulletRadius * 0.6f, 1), ZMLook.Lit("zm paint", Palette.Pink, 0.7f))
+    );
 
     /// <summary>Drops of paint where a bullet lands; one template a run, so that the pool reuses them.</summary>
     public static Template<ParticleEffect> Splash() => s_splash.Value;

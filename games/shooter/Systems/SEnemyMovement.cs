@@ -15,7 +15,27 @@ public sealed class SEnemyMovement : BaseSystem<EnemyMainInfo>
 
     private CData? _data;
 
-    protected override async Task OnSystemEnable() => _data = await App.Common.ResolveWhileAlive<CData>(this);
+    /// <summary>The enemies on the move, each with its agent; one frame's pass sets all their stop flags.</summary>
+    private readonly List<(EnemyMainInfo Enemy, NavigationAgent Agent)> _running = new();
+
+    protected override async Task OnSystemEnable()
+    {
+        _data = await App.Common.ResolveWhileAlive<CData>(this);
+        if (_data is not null)
+            LifetimeDisposables.Add(Observable.EveryUpdate().Subscribe(_ => StopArrived()));
+    }
+
+    /// <summary>An enemy at its destination stops and stops walking; one sent on walks again.</summary>
+    private void StopArrived()
+    {
+        // Indexed: a walking change may start or end an enemy's run before the pass is over.
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var (enemy, agent) = _running[i];
+            agent.IsStopped = NavigationArrival.Arrived(agent);
+            enemy.Walking.Value = !agent.IsStopped;
+        }
+    }
 
     protected override void OnSystemDisable() { }
 
@@ -33,16 +53,9 @@ public sealed class SEnemyMovement : BaseSystem<EnemyMainInfo>
                     agent.Destination = target.Position;
             })
         );
-        Own(
-            enemy,
-            Observable
-                .EveryUpdate()
-                .Subscribe(_ =>
-                {
-                    agent.IsStopped = NavigationArrival.Arrived(agent);
-                    enemy.Walking.Value = !agent.IsStopped;
-                })
-        );
+        var entry = (enemy, agent);
+        _running.Add(entry);
+        Own(enemy, Disposable.Create(() => _running.Remove(entry)));
     }
 
     protected override void OnInfoRemoved(EnemyMainInfo info) { }

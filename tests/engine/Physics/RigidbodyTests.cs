@@ -54,6 +54,28 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void A_static_floor_that_is_rescaled_under_a_resting_body_still_holds_it()
+    {
+        using var engine = new GameEngine();
+        var (crate, floor) = Drop(engine);
+        engine.RunFor(3);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+
+        // Thinner by four fifths about its centre: its top drops from 0 to -0.4.
+        floor.Transform.LocalScale = new Vector3(1, 0.2f, 1);
+        engine.RunFor(2);
+        Assert.InRange(crate.Transform.Position.Y, 0.07f, 0.11f);
+
+        // Back to full size, pushing the crate up again, and a ray still meets the floor's new top.
+        floor.Transform.LocalScale = Vector3.One;
+        engine.RunFor(2);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.True(Physics.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(floor, hit.Collider);
+        Assert.InRange(hit.Point.Y, -0.01f, 0.01f);
+    }
+
+    [Fact]
     public void Layers_kept_apart_pass_through_each_other()
     {
         using var engine = new GameEngine();

@@ -30,7 +30,11 @@ public sealed partial class SItemMoving
         );
         item.Transform.MoveTo(lift, LiftSeconds).SetEase(Ease.OutQuad);
         _movingDisposable.Add(
-            Observable.EveryUpdate().Delay(TimeSpan.FromSeconds(LiftSeconds)).Subscribe(_ => Follow(item))
+            // Once lifted, it follows the pointer every frame; the frames are not each held back.
+            Observable
+                .Timer(TimeSpan.FromSeconds(LiftSeconds))
+                .SelectMany(_ => Observable.EveryUpdate())
+                .Subscribe(_ => Follow(item))
         );
     }
 

@@ -27,14 +27,25 @@ public sealed class HVConnector : Component
     {
         if (_rotatingObject is null)
             return;
-        _disposables.Clear();
         var reach = _rotatingObject.Level?.ConnectorReach ?? HVPhysicsReach.Instance;
         var other = reach.Reach(this)?.RotatingObject;
-        if (other is null)
-            return;
-        IsConnected.Value = other.IsPowered.Value || other.IsStartObject;
-        _disposables.Add(
-            other.IsPowered.Subscribe(powered => IsConnected.Value = powered || other.IsStartObject)
-        );
+        // Every tap checks the whole board again, and most points still meet the neighbour they
+        // met before: that link is kept instead of made anew.
+        if (other != _linked)
+            Link(other);
+        if (other is not null)
+            IsConnected.Value = other.IsPowered.Value || other.IsStartObject;
     }
+
+    private void Link(HVRotatingObject? other)
+    {
+        _disposables.Clear();
+        _linked = other;
+        if (other is not null)
+            _disposables.Add(
+                other.IsPowered.Subscribe(powered => IsConnected.Value = powered || other.IsStartObject)
+            );
+    }
+
+    private HVRotatingObject? _linked;
 }

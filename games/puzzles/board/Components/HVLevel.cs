@@ -104,10 +104,20 @@ public sealed class HVLevel : Component
         CheckObject(tile);
     }
 
-    private void CheckAll()
+    /// <summary>Re-checks every tile in the same three frames as <see cref="CheckObject"/>, as one wait instead of one a tile.</summary>
+    private async void CheckAll()
     {
-        foreach (var tile in _tiles)
-            CheckObject(tile);
+        var tiles = _tiles.ToArray();
+        foreach (var tile in tiles)
+            tile.TurnOff();
+        await Frames.NextFrame(this);
+        foreach (var tile in tiles)
+            if (!tile.IsDestroyed)
+                tile.CheckConnectors();
+        await Frames.NextFrame(this);
+        foreach (var tile in tiles)
+            if (!tile.IsDestroyed)
+                tile.PostCheck();
     }
 
     /// <summary>Re-checks one tile over three frames: off, cast, looks.</summary>
