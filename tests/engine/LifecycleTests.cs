@@ -153,6 +153,7 @@ public sealed class LifecycleTests
     public void A_scene_is_prepared_on_a_worker_from_the_moment_it_is_asked_for_and_its_build_waits_for_it()
     {
         using var gate = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
         int mainThread = Environment.CurrentManagedThreadId;
         int? preparedOn = null;
         bool preparedBeforeBuild = false;
@@ -162,6 +163,7 @@ public sealed class LifecycleTests
             _ => preparedBeforeBuild = preparedOn is not null,
             () =>
             {
+                started.Set();
                 gate.Wait();
                 preparedOn = Environment.CurrentManagedThreadId;
             }
@@ -176,6 +178,8 @@ public sealed class LifecycleTests
         var log = new Framework.LogCapture(engine);
 
         var load = engine.Scenes.LoadSceneAsync("Prepared");
+        // The work begins as the scene is asked for, not when the frame that builds it comes.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the preparation never started on its own");
         // The worker is held back past the frame that builds the scene, which must wait for it.
         ThreadPool.QueueUserWorkItem(_ =>
         {
