@@ -55,8 +55,7 @@ public static class ZMChestRoom
         light.Color = Palette.Violet.WithAlpha(0.35f);
         light.TakesPointer = false;
 
-        Holding(
-            root,
+        root.Holding(
             Band(0, 150, Spacer(), MoneyCounter(out screen.moneyText)),
             Heading("CHEST ROOM", outlined: true).CentredAt(540, 240),
             BestPrize(out screen.bestRewardPreview).CentredAt(540, 440),
@@ -297,22 +296,10 @@ public static class ZMChestRoom
 
     // ---- small builders ----------------------------------------------------------------
 
-    private static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
     private static SceneObject Named(this SceneObject obj, string name, out SceneObject? named)
     {
         named = obj.Named(name);
         return obj;
-    }
-
-    private static void Holding(SceneObject root, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
     }
 
     private static void CentredIn(this SceneObject obj, SceneObject parent)

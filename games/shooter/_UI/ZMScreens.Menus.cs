@@ -86,7 +86,7 @@ public static partial class ZMScreens
                 );
                 screen.tutorFinger = finger.RectTransform;
                 var skins = SkinsButton(out screen.collectionBtn).CentredAt(965, 1700);
-                return Holding(root, top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
+                return root.Holding(top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
             }
         );
 
@@ -120,7 +120,7 @@ public static partial class ZMScreens
         price.FontSize = 50;
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX");
         var slot = Slot(buy, new(280, 116));
-        Holding(slot, max);
+        slot.Holding(max);
         max.Pinned(new Vector2(0.5f, 0.5f));
         max.SetActive(false);
         var card = Card(
@@ -189,7 +189,7 @@ public static partial class ZMScreens
                     )
                     .Named(typeof(T).Name + "Card")
                     .CentredAt(540, 960);
-                return Holding(root, Backdrop(), top, card);
+                return root.Holding(Backdrop(), top, card);
             }
         );
 
@@ -203,21 +203,22 @@ public static partial class ZMScreens
                 var card = DevCard(
                     DevPanelSize,
                     out screen.closeButton,
-                    QualityRow(out screen.qualityText, out screen.qualityButton),
-                    Row(
-                        DevButton("LEVEL -1", out screen.previousLevelButton),
-                        DevButton("LEVEL +1", out screen.nextLevelButton)
-                    ),
-                    Row(
-                        DevButton($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
-                        DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
-                    ),
-                    Row(
-                        DevButton("NEXT SKY", out screen.nextColorScheme),
-                        DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
-                    )
+                    [
+                        QualityRow(out screen.qualityText, out screen.qualityButton),
+                        .. LevelAndGiftRows(
+                            out screen.previousLevelButton,
+                            out screen.nextLevelButton,
+                            DevPanel.MoneyGift,
+                            out screen.addMoneyButton,
+                            DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
+                        ),
+                        Row(
+                            DevButton("NEXT SKY", out screen.nextColorScheme),
+                            DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
+                        ),
+                    ]
                 );
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -235,7 +236,7 @@ public static partial class ZMScreens
                         out _
                     )
                     .CentredAt(540, 960);
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 }

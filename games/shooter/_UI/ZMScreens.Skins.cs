@@ -52,7 +52,7 @@ public static partial class ZMScreens
                     MoneyCounter(out screen.moneyText).Named("Money"),
                     Gap(WidgetStyle.IconButtonSize)
                 );
-                return Holding(root, Backdrop(), top, card);
+                return root.Holding(Backdrop(), top, card);
             }
         );
 
@@ -89,7 +89,7 @@ public static partial class ZMScreens
                     out _,
                     out screen.noButton
                 );
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 }

@@ -157,7 +157,7 @@ public static partial class ZMScreens
                 screen._levelText = level;
                 var finger = Glyph(Icon.Finger, 150).Named("TutorialFinger").CentredAt(540, 1300).Inactive();
                 screen._tutorialFinger = finger.RectTransform;
-                return Holding(root, top, keys, title, finger);
+                return root.Holding(top, keys, title, finger);
             }
         );
 
@@ -191,7 +191,7 @@ public static partial class ZMScreens
                 );
                 menu.SetActive(false);
                 screen.settingsMenu = menu;
-                return Holding(root, top, menu);
+                return root.Holding(top, menu);
             }
         );
 }
