@@ -4,6 +4,7 @@ using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Vorlane7.Gui;
+using Vorlane7.Zestmark.Gui;
 using static Glowdeck.Art.Widgets.Kit;
 
 namespace Vorlane7.Zestmark.Content;
@@ -56,7 +57,7 @@ public static class ZMChestRoom
         light.TakesPointer = false;
 
         root.Holding(
-            Band(0, 150, Spacer(), MoneyCounter(out screen.moneyText)),
+            ZMScreens.MoneyBand(out screen.moneyText),
             Heading("CHEST ROOM", outlined: true).CentredAt(540, 240),
             BestPrize(out screen.bestRewardPreview).CentredAt(540, 440),
             ChestGrid(screen.chestUIs).CentredAt(540, GridCentre),

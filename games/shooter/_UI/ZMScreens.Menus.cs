@@ -29,13 +29,9 @@ public static partial class ZMScreens
         Screen<LobbyScreen>(
             (screen, root) =>
             {
-                var top = Band(
-                    0,
-                    BandTop,
-                    IconButton(Icon.Key, out screen.devButton, Palette.Panel).Named("DEV"),
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
+                var top = MoneyBand(
+                    out screen.moneyText,
+                    IconButton(Icon.Key, out screen.devButton, Palette.Panel).Named("DEV")
                 );
                 var slots = new SceneObject[LevelSlots];
                 screen.levelProgressItems = new LevelProgressItem[LevelSlots];
@@ -159,13 +155,7 @@ public static partial class ZMScreens
         Screen<T>(
             (screen, root) =>
             {
-                var top = Band(
-                    0,
-                    BandTop,
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
-                );
+                var top = MoneyBand(out screen.moneyText);
                 var claim = PrimaryButton("0", out screen.adButton, ButtonTone.Violet)
                     .Named("CLAIM x3")
                     .Sized(ClaimSize);

@@ -45,13 +45,7 @@ public static partial class ZMScreens
                         closeAt: new Vector2(20, 20)
                     )
                     .CentredAt(540, 1060);
-                var top = Band(
-                    0,
-                    BandTop,
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
-                );
+                var top = MoneyBand(out screen.moneyText);
                 return root.Holding(Backdrop(), top, card);
             }
         );
