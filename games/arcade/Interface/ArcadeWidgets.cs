@@ -28,6 +28,20 @@ public static class ArcadeWidgets
         return slot;
     }
 
+    /// <summary>The number over a round level slot, outlined so that it reads on any face.</summary>
+    public static Text SlotNumber(SceneObject slot, float fontSize)
+    {
+        var number = new SceneObject("Number", slot.Transform, rect: true);
+        number.RectTransform!.Stretch();
+        var text = number.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = Palette.Paper;
+        text.Alignment = Alignment.Center;
+        text.OutlineColor = Palette.Ink;
+        text.OutlineWidth = 4;
+        return text;
+    }
+
     /// <summary>A full-colour icon at its size in a layout.</summary>
     public static SceneObject Glyph(Icon icon, float size, Color? colour = null)
     {

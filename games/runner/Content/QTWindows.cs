@@ -190,27 +190,13 @@ public static partial class QTWindows
     /// <summary>A round slot of the level strip; the current one wears a gold ring, a passed one a tick.</summary>
     private static SceneObject LevelSlot(out LevelsProgressToggle slot, bool bonus)
     {
-        var root = new SceneObject("LevelSlot", rect: true);
-        var element = root.AddComponent<LayoutElement>();
-        element.MinWidth =
-            element.PreferredWidth =
-            element.MinHeight =
-            element.PreferredHeight =
-                LevelSlotSize;
-        root.RectTransform!.SizeDelta = new Vector2(LevelSlotSize, LevelSlotSize);
+        var root = new SceneObject("LevelSlot", rect: true).Fixed(new(LevelSlotSize, LevelSlotSize));
         slot = root.AddComponent<LevelsProgressToggle>();
 
         var ring = Circle(root, "Current", LevelSlotSize, Palette.Gold);
         slot.activeView = ring;
         Circle(root, "Face", LevelSlotSize - 18, bonus ? Palette.Pink : Palette.Panel);
-        var number = new SceneObject("Number", root.Transform, rect: true);
-        number.RectTransform!.Stretch();
-        slot.lvlNum = number.AddComponent<Text>();
-        slot.lvlNum.FontSize = 44;
-        slot.lvlNum.Color = Palette.Paper;
-        slot.lvlNum.Alignment = Alignment.Center;
-        slot.lvlNum.OutlineColor = Palette.Ink;
-        slot.lvlNum.OutlineWidth = 4;
+        slot.lvlNum = SlotNumber(root, 44);
 
         // Passed: the number gives way to a green tick.
         var tick = Circle(root, "Passed", LevelSlotSize - 18, Palette.Green);

@@ -97,13 +97,7 @@ public static partial class ZMScreens
         slot.backImage.Sprite = WidgetSprites.Circle;
         slot.backImage.TakesPointer = false;
         slot.stateColours = new[] { SlotPassed, SlotCurrent, SlotAhead };
-        var number = new SceneObject("Number", root.Transform, rect: true);
-        number.RectTransform!.Stretch();
-        slot.levelLabel = number.AddComponent<Text>();
-        slot.levelLabel.FontSize = 48;
-        slot.levelLabel.Alignment = Alignment.Center;
-        slot.levelLabel.OutlineColor = Palette.Ink;
-        slot.levelLabel.OutlineWidth = 4;
+        slot.levelLabel = SlotNumber(root, 48);
         slot.lockedLevelTextColor = Color.Lerp(Palette.Paper, Palette.Ink, 0.35f);
         return root;
     }

@@ -162,32 +162,32 @@ public static class KitShowcase
         public Image[] Pictures = [];
         public Text[] Prices = [];
 
-        public void ShowItems() =>
-            Show(
+        /// <summary>Each tab's line and its offers: an icon and a price.</summary>
+        private static readonly (string Line, (Icon Icon, string Price)[] Offers)[] s_pages =
+        [
+            (
                 "Lamps, plants and a comfy chair for the room.",
-                (Icon.Speaker, "120"),
-                (Icon.Chat, "250"),
-                (Icon.Bag, "400")
-            );
-
-        private void ShowSkins() =>
-            Show(
+                [(Icon.Speaker, "120"), (Icon.Chat, "250"), (Icon.Bag, "400")]
+            ),
+            (
                 "New paper rolls and paint guns to wear.",
-                (Icon.Heart, "300"),
-                (Icon.Star, "500"),
-                (Icon.Key, "750")
-            );
-
-        private void ShowGifts() =>
-            Show(
+                [(Icon.Heart, "300"), (Icon.Star, "500"), (Icon.Key, "750")]
+            ),
+            (
                 "Gifts from the chat arrive here.",
-                (Icon.Heart, "FREE"),
-                (Icon.Chat, "FREE"),
-                (Icon.Star, "FREE")
-            );
+                [(Icon.Heart, "FREE"), (Icon.Chat, "FREE"), (Icon.Star, "FREE")]
+            ),
+        ];
 
-        private void Show(string text, params (Icon Icon, string Price)[] offers)
+        public void ShowItems() => Show(s_pages[0]);
+
+        private void ShowSkins() => Show(s_pages[1]);
+
+        private void ShowGifts() => Show(s_pages[2]);
+
+        private void Show((string Line, (Icon Icon, string Price)[] Offers) page)
         {
+            var (text, offers) = page;
             if (Body is not null)
                 Body.Value = text;
             for (int i = 0; i < Math.Min(offers.Length, Pictures.Length); i++)
