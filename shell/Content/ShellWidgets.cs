@@ -36,27 +36,6 @@ internal static class ShellWidgets
         return obj;
     }
 
-    /// <summary>Puts the children under the object, in drawing order.</summary>
-    public static SceneObject Holding(this SceneObject obj, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(obj.Transform, worldPositionStays: false);
-        return obj;
-    }
-
-    /// <summary>Names a widget, as the tests and the window's readers find its buttons by their words.</summary>
-    public static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
-    public static SceneObject Inactive(this SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
-
     /// <summary>A single-colour icon that a screen tints, of the size a layout gives it.</summary>
     public static SceneObject Glyph(Icon icon, out Image image, float size = GlyphSize, Color? colour = null)
     {

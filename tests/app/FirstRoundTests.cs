@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Glowdeck.Desktop;
 using Glowdeck.Engine;
@@ -57,16 +56,19 @@ public sealed class FirstRoundTests : IDisposable
                     )
             );
             var bot = new SkilledBot(GameStrategies.For, shops: false);
-            var clock = Stopwatch.StartNew();
 
+            // Each wait is bounded in frames of the game, not by the wall clock: a loaded machine
+            // makes the frames slower but no fewer, while a game that never gets there runs out of
+            // them. The steps are counted here, so that a wait in which the game's clock stands
+            // still ends too.
             void Until(string what, Func<bool> done, bool play = true, double seconds = 30)
             {
-                var limit = clock.Elapsed + TimeSpan.FromSeconds(seconds);
-                while (!done())
+                long limit = (long)(seconds * engine.Time.TargetFrameRate);
+                for (long steps = 0; !done(); steps++)
                 {
                     Assert.True(
-                        clock.Elapsed < limit && !session.Rounds.Stalled,
-                        $"{what} was not reached in {seconds} s (frame {session.Frame}, rounds "
+                        steps < limit && !session.Rounds.Stalled,
+                        $"{what} was not reached in {seconds} s of game time (frame {session.Frame}, rounds "
                             + $"{session.Rounds.Rounds.Count}, {session.Rounds.StallReason})\n{diagnostics}"
                     );
                     if (play)
@@ -75,7 +77,7 @@ public sealed class FirstRoundTests : IDisposable
                 }
             }
 
-            Until("the lobby", () => LobbyScreen.IsAtMenu(session), play: false);
+            Until("the lobby", () => LobbyScreen.IsAtMenu(session), play: false, seconds: 10);
             // The shell writes every stored value as it starts, so a fresh store already holds them.
             foreach (string key in Keys)
                 Assert.True(engine.Store.HasKey(key), $"the store holds no {key}");
@@ -97,7 +99,7 @@ public sealed class FirstRoundTests : IDisposable
             PngWriter.Save(WindowTest.PicturePath("first-round-end.png"), shot.Rgba, shot.Width, shot.Height);
             Assert.Equal(desktop.Window.Size, (shot.Width, shot.Height));
 
-            Until("the lobby after Continue", () => LobbyScreen.IsAtMenu(session));
+            Until("the lobby after Continue", () => LobbyScreen.IsAtMenu(session), seconds: 10);
             Assert.Single(session.Rounds.Rounds);
 
             X11Window.RequestClose(window);

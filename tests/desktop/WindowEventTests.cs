@@ -9,9 +9,29 @@ namespace Glowdeck.Tests.Desktop;
 
 public sealed unsafe class WindowEventTests
 {
-    /// <summary>A hidden window at half the game's size, so that every position doubles on its way in.</summary>
-    private static DesktopSession HalfSize(GameEngine engine) =>
-        DesktopSession.Open(engine, new WindowOptions { Size = (540, 960), Hidden = true });
+    /// <summary>
+    /// A new engine in a hidden window at half the game's size, so that every position doubles on
+    /// its way in, past its first frame; none where there is no display.
+    /// </summary>
+    private sealed class HalfSizeWindow : IDisposable
+    {
+        public readonly GameEngine Engine = new();
+        public readonly DesktopSession Session;
+
+        private HalfSizeWindow()
+        {
+            Session = DesktopSession.Open(Engine, new WindowOptions { Size = (540, 960), Hidden = true });
+            Session.RunFrames(1);
+        }
+
+        public static HalfSizeWindow? Open() => WindowTest.NoDisplay() ? null : new HalfSizeWindow();
+
+        public void Dispose()
+        {
+            Session.Dispose();
+            Engine.Dispose();
+        }
+    }
 
     /// <summary>What <paramref name="events"/> holds as the pointer phase of each frame runs.</summary>
     private static List<List<T>> EachFrame<T>(GameEngine engine, Func<IEnumerable<T>> events)
@@ -43,13 +63,11 @@ public sealed unsafe class WindowEventTests
     [Fact]
     public void Presses_drags_focus_loss_and_closing_reach_the_engine_as_they_should()
     {
-        if (WindowTest.NoDisplay())
+        using var window = HalfSizeWindow.Open();
+        if (window is null)
             return;
-        using var engine = new GameEngine();
+        var (engine, session) = (window.Engine, window.Session);
         var frames = EachFrame(engine, () => engine.Pointer.FrameEvents);
-        using var session = HalfSize(engine);
-        session.RunFrames(1);
-        frames.Clear();
 
         // A press and release within one frame is a click in that frame.
         Push(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, 270, 480);
@@ -111,12 +129,11 @@ public sealed unsafe class WindowEventTests
     [Fact]
     public void Fingers_reach_the_engine_touches_in_game_pixels_with_small_ids_and_leave_on_focus_loss()
     {
-        if (WindowTest.NoDisplay())
+        using var window = HalfSizeWindow.Open();
+        if (window is null)
             return;
-        using var engine = new GameEngine();
-        using var session = HalfSize(engine);
-        var touches = TouchInput.Of(engine);
-        session.RunFrames(1);
+        var session = window.Session;
+        var touches = TouchInput.Of(window.Engine);
 
         PushFinger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 9001, 0.25f, 0.5f);
         PushFinger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 42, 0.75f, 0.25f);
@@ -164,12 +181,11 @@ public sealed unsafe class WindowEventTests
     [Fact]
     public void Wheel_turns_over_the_window_reach_the_engine_in_game_pixels_the_right_way_up()
     {
-        if (WindowTest.NoDisplay())
+        using var window = HalfSizeWindow.Open();
+        if (window is null)
             return;
-        using var engine = new GameEngine();
+        var (engine, session) = (window.Engine, window.Session);
         var frames = EachFrame(engine, () => WheelInput.Of(engine).FrameEvents);
-        using var session = HalfSize(engine);
-        session.RunFrames(1);
 
         PushWheel(270, 240, 0, 1);
         PushWheel(270, 240, 0, 2, flipped: true);

@@ -39,7 +39,7 @@ public sealed class KitPictureTests
     }
 
     [Fact]
-    public void Tabs_show_the_chosen_one_in_gold()
+    public void Tabs_show_the_chosen_one_in_gold_and_the_locked_one_grey_under_a_bright_lock()
     {
         if (WindowTest.NoDisplay())
             return;
@@ -49,6 +49,19 @@ public sealed class KitPictureTests
         // The middle tab is chosen: gold is red and green well above blue.
         var middle = big[540 - 120, 532];
         Assert.True(middle.R > 0.8f && middle.B < 0.5f, $"chosen tab {middle}");
+        // The greying of the locked tab leaves its lock in colour: gold shows at its left end only.
+        static bool Gold(Color c) => c.R > 0.8f && c.G > 0.6f && c.B < 0.35f;
+        int GoldIn(int left, int right)
+        {
+            int count = 0;
+            for (int y = 480; y < 585; y++)
+            for (int x = left; x < right; x++)
+                if (Gold(big[x, y]))
+                    count++;
+            return count;
+        }
+        Assert.True(GoldIn(680, 750) > 300, $"{GoldIn(680, 750)} gold pixels on the lock");
+        Assert.Equal(0, GoldIn(760, 930));
     }
 
     [Fact]

@@ -73,6 +73,33 @@ public static partial class Kit
         return parent;
     }
 
+    // ---- naming and holding ---------------------------------------------------------------
+
+    /// <summary>Names a part, as the tests, the playtest and a screen's readers find its buttons by their words.</summary>
+    public static SceneObject Named(this SceneObject obj, string name)
+    {
+        obj.Name = name;
+        return obj;
+    }
+
+    /// <summary>Builds the part switched off, for what a screen shows only later.</summary>
+    public static SceneObject Inactive(this SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>
+    /// Puts the children under the object, in drawing order, leaving their own sizes and fitting
+    /// alone: for a free screen root, where nothing lays them out.
+    /// </summary>
+    public static SceneObject Holding(this SceneObject obj, params SceneObject[] children)
+    {
+        foreach (var child in children)
+            child.Transform.SetParent(obj.Transform, worldPositionStays: false);
+        return obj;
+    }
+
     // ---- placing a built object in its parent ---------------------------------------------
 
     /// <summary>

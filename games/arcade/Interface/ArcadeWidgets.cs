@@ -9,27 +9,6 @@ namespace Vorlane7.Arcade.Interface;
 /// <summary>The few pieces both arcade games' screens are put together with, beyond the shared widgets.</summary>
 public static class ArcadeWidgets
 {
-    /// <summary>Names a part, as the tests and the playtest find buttons by their words.</summary>
-    public static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
-    public static SceneObject Inactive(this SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
-
-    /// <summary>Puts the children under the root, in drawing order.</summary>
-    public static SceneObject Holding(SceneObject root, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
-        return root;
-    }
-
     /// <summary>Holds a part at its size in a layout, whatever its contents ask for.</summary>
     public static SceneObject Fixed(this SceneObject obj, Vector2 size)
     {
@@ -44,9 +23,23 @@ public static class ArcadeWidgets
     public static SceneObject Slot(SceneObject control, Vector2 size)
     {
         var slot = new SceneObject(control.Name + " slot", rect: true).Fixed(size);
-        Holding(slot, control);
+        slot.Holding(control);
         control.Pinned(new Vector2(0.5f, 0.5f));
         return slot;
+    }
+
+    /// <summary>The number over a round level slot, outlined so that it reads on any face.</summary>
+    public static Text SlotNumber(SceneObject slot, float fontSize)
+    {
+        var number = new SceneObject("Number", slot.Transform, rect: true);
+        number.RectTransform!.Stretch();
+        var text = number.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = Palette.Paper;
+        text.Alignment = Alignment.Center;
+        text.OutlineColor = Palette.Ink;
+        text.OutlineWidth = 4;
+        return text;
     }
 
     /// <summary>A full-colour icon at its size in a layout.</summary>
@@ -81,6 +74,22 @@ public static class ArcadeWidgets
             Label(out name, "Low", 56, Palette.Gold, outlined: true).Named("QualityName").Fixed(new(320, 76)),
             DevButton("QUALITY", out step)
         );
+
+    /// <summary>
+    /// The lines every developer panel ends its common part with: the level stepped back and on,
+    /// then a gift of <paramref name="coins"/> beside the panel's own <paramref name="besideGift"/>.
+    /// </summary>
+    public static SceneObject[] LevelAndGiftRows(
+        out Button previousLevel,
+        out Button nextLevel,
+        int coins,
+        out Button gift,
+        SceneObject besideGift
+    ) =>
+        [
+            Row(DevButton("LEVEL -1", out previousLevel), DevButton("LEVEL +1", out nextLevel)),
+            Row(DevButton($"+{coins}", out gift, ButtonTone.Green), besideGift),
+        ];
 
     /// <summary>A developer panel's card of <paramref name="rows"/> under its heading, with the cross in its corner.</summary>
     public static SceneObject DevCard(Vector2 size, out Button close, params SceneObject[] rows)

@@ -53,7 +53,7 @@ public static partial class QTWindows
                 var band = Band(0, BandTop, Spacer(), MoneyCounter(out var money));
                 window.moneyText = money;
                 PopIn(root, card);
-                return Holding(root, Backdrop(), band, card);
+                return root.Holding(Backdrop(), band, card);
             }
         );
 
@@ -81,7 +81,7 @@ public static partial class QTWindows
                 );
                 pass.SetActive(false);
                 PopIn(root, card);
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 

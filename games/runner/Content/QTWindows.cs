@@ -133,7 +133,7 @@ public static partial class QTWindows
                     MoneyCounter(out panel.moneyAmountText),
                     IconButton(Icon.Gear, out panel.settingsButton).Named("SETTINGS")
                 );
-                return Holding(root, band, menu);
+                return root.Holding(band, menu);
             }
         );
 
@@ -162,7 +162,7 @@ public static partial class QTWindows
                 lobby.reminder = Reminder(lobby.collectionButton!.SceneObject);
 
                 PopIn(root, strip, speed, size, play, skins);
-                return Holding(root, strip, speed, size, play, skins);
+                return root.Holding(strip, speed, size, play, skins);
             }
         );
 
@@ -190,27 +190,13 @@ public static partial class QTWindows
     /// <summary>A round slot of the level strip; the current one wears a gold ring, a passed one a tick.</summary>
     private static SceneObject LevelSlot(out LevelsProgressToggle slot, bool bonus)
     {
-        var root = new SceneObject("LevelSlot", rect: true);
-        var element = root.AddComponent<LayoutElement>();
-        element.MinWidth =
-            element.PreferredWidth =
-            element.MinHeight =
-            element.PreferredHeight =
-                LevelSlotSize;
-        root.RectTransform!.SizeDelta = new Vector2(LevelSlotSize, LevelSlotSize);
+        var root = new SceneObject("LevelSlot", rect: true).Fixed(new(LevelSlotSize, LevelSlotSize));
         slot = root.AddComponent<LevelsProgressToggle>();
 
         var ring = Circle(root, "Current", LevelSlotSize, Palette.Gold);
         slot.activeView = ring;
         Circle(root, "Face", LevelSlotSize - 18, bonus ? Palette.Pink : Palette.Panel);
-        var number = new SceneObject("Number", root.Transform, rect: true);
-        number.RectTransform!.Stretch();
-        slot.lvlNum = number.AddComponent<Text>();
-        slot.lvlNum.FontSize = 44;
-        slot.lvlNum.Color = Palette.Paper;
-        slot.lvlNum.Alignment = Alignment.Center;
-        slot.lvlNum.OutlineColor = Palette.Ink;
-        slot.lvlNum.OutlineWidth = 4;
+        slot.lvlNum = SlotNumber(root, 44);
 
         // Passed: the number gives way to a green tick.
         var tick = Circle(root, "Passed", LevelSlotSize - 18, Palette.Green);
@@ -249,7 +235,7 @@ public static partial class QTWindows
 
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX " + name);
         var slot = new SceneObject("Buy", rect: true).Fixed(new(280, 116));
-        Holding(slot, buy, max);
+        slot.Holding(buy, max);
         max.Pinned(new Vector2(0.5f, 0.5f));
         buy.Pinned(new Vector2(0.5f, 0.5f));
         max.SetActive(false);
@@ -302,7 +288,7 @@ public static partial class QTWindows
                 tutor.SetActive(false);
                 window.tutor = tutor;
                 PopIn(root, title);
-                return Holding(root, band, title, tutor);
+                return root.Holding(band, title, tutor);
             }
         );
 
@@ -329,7 +315,7 @@ public static partial class QTWindows
                 fx.startScale = WidgetStyle.PopInStartScale;
                 fx.elements = new[] { card }.Concat(stars).Select(p => p.Transform).ToList();
                 window.openFx = fx;
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -348,35 +334,36 @@ public static partial class QTWindows
                 var card = DevCard(
                     DevPanelSize,
                     out panel.closeButton,
-                    QualityRow(out panel.qualityText, out panel.qualityButton),
-                    Tuning(
-                        "SIDE SPEED",
-                        out panel.minusSideSpeedButton,
-                        out panel.sideSpeedText,
-                        out panel.plusSideSpeedButton
-                    ),
-                    Tuning(
-                        "VISUAL ROT",
-                        out panel.minusVisualRotButton,
-                        out panel.visualRotText,
-                        out panel.plusVisualRotButton
-                    ),
-                    Tuning(
-                        "TOUCH SENS",
-                        out panel.minusTouchSensButton,
-                        out panel.touchSensText,
-                        out panel.plusTouchSensButton
-                    ),
-                    Row(
-                        DevButton("LEVEL -1", out panel.previousLevelButton),
-                        DevButton("LEVEL +1", out panel.nextLevelButton)
-                    ),
-                    Row(
-                        DevButton($"+{UIDevPanel.MoneyGift}", out panel.addMoneyButton, ButtonTone.Green),
-                        DevButton("RESET", out panel.resetButton, ButtonTone.Pink)
-                    )
+                    [
+                        QualityRow(out panel.qualityText, out panel.qualityButton),
+                        Tuning(
+                            "SIDE SPEED",
+                            out panel.minusSideSpeedButton,
+                            out panel.sideSpeedText,
+                            out panel.plusSideSpeedButton
+                        ),
+                        Tuning(
+                            "VISUAL ROT",
+                            out panel.minusVisualRotButton,
+                            out panel.visualRotText,
+                            out panel.plusVisualRotButton
+                        ),
+                        Tuning(
+                            "TOUCH SENS",
+                            out panel.minusTouchSensButton,
+                            out panel.touchSensText,
+                            out panel.plusTouchSensButton
+                        ),
+                        .. LevelAndGiftRows(
+                            out panel.previousLevelButton,
+                            out panel.nextLevelButton,
+                            UIDevPanel.MoneyGift,
+                            out panel.addMoneyButton,
+                            DevButton("RESET", out panel.resetButton, ButtonTone.Pink)
+                        ),
+                    ]
                 );
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -391,7 +378,7 @@ public static partial class QTWindows
         amount = text;
         var button = PrimaryButton("CLAIM", out var claim, ButtonTone.Violet).Named("CLAIM").Inactive();
         adButton = claim;
-        return Holding(Column(0, pill).Named("Offer"), button);
+        return Column(0, pill).Named("Offer").Holding(button);
     }
 
     /// <summary>Paper confetti falling over the whole screen, behind the card.</summary>
@@ -450,7 +437,7 @@ public static partial class QTWindows
                 var confetti = Confetti();
                 window.confettiFX = confetti;
                 PopIn(root, card, reward, bonus, offer);
-                return Holding(root, Backdrop(), confetti, card);
+                return root.Holding(Backdrop(), confetti, card);
             }
         );
 
@@ -481,7 +468,7 @@ public static partial class QTWindows
                     .Named("FailCard")
                     .CentredAt(540, ResultCardCentre);
                 PopIn(root, card, reward, offer);
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -512,12 +499,12 @@ public static partial class QTWindows
                         title,
                         preview,
                         timer,
-                        Holding(Slot(no, WidgetStyle.SecondaryButtonSize), ad)
+                        Slot(no, WidgetStyle.SecondaryButtonSize).Holding(ad)
                     )
                     .Named("ReviveCard")
                     .CentredAt(540, ResultCardCentre);
                 PopIn(root, card, preview);
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -571,7 +558,7 @@ public static partial class QTWindows
                     .CentredAt(PlayCentre.X, PlayCentre.Y)
                     .Inactive();
                 PopIn(root, progress);
-                return Holding(root, progress, hold, fire, chest, next);
+                return root.Holding(progress, hold, fire, chest, next);
             }
         );
 

@@ -56,18 +56,20 @@ public sealed class UIWin : UIWindowX
         if (_game is not { } game || _data is not { } data || _config is null)
             return;
         confettiFX?.SetActive(true);
+        // The multiplier stays 0 until a level's end sets it; a window shown before that counts the
+        // level as one that ended outside the finish zones, instead of wiping the reward.
+        float multiplier = game.CurrentMultiplier.Value > 0 ? game.CurrentMultiplier.Value : 1;
         // Showing again, as when a window above it closes, leaves the level's reward as it is.
         if (!_rewardMultiplied)
         {
-            game.CurrentReward.Value = (int)(game.CurrentMultiplier.Value * game.CurrentReward.Value);
+            game.CurrentReward.Value = (int)(multiplier * game.CurrentReward.Value);
             _rewardMultiplied = true;
         }
         int reward = game.CurrentReward.Value;
         if (rewardAmountText is not null)
             rewardAmountText.Value = reward.ToString(CultureInfo.InvariantCulture);
         if (bonusText is not null)
-            bonusText.Value =
-                "BONUS x " + game.CurrentMultiplier.Value.ToString(CultureInfo.InvariantCulture);
+            bonusText.Value = "BONUS x " + multiplier.ToString(CultureInfo.InvariantCulture);
         if (adRewardText is not null)
             adRewardText.Value =
                 "+"

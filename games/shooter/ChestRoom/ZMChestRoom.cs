@@ -4,6 +4,7 @@ using Glowdeck.Art;
 using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Vorlane7.Gui;
+using Vorlane7.Zestmark.Gui;
 using static Glowdeck.Art.Widgets.Kit;
 
 namespace Vorlane7.Zestmark.Content;
@@ -55,9 +56,8 @@ public static class ZMChestRoom
         light.Color = Palette.Violet.WithAlpha(0.35f);
         light.TakesPointer = false;
 
-        Holding(
-            root,
-            Band(0, 150, Spacer(), MoneyCounter(out screen.moneyText)),
+        root.Holding(
+            ZMScreens.MoneyBand(out screen.moneyText),
             Heading("CHEST ROOM", outlined: true).CentredAt(540, 240),
             BestPrize(out screen.bestRewardPreview).CentredAt(540, 440),
             ChestGrid(screen.chestUIs).CentredAt(540, GridCentre),
@@ -297,22 +297,10 @@ public static class ZMChestRoom
 
     // ---- small builders ----------------------------------------------------------------
 
-    private static SceneObject Named(this SceneObject obj, string name)
-    {
-        obj.Name = name;
-        return obj;
-    }
-
     private static SceneObject Named(this SceneObject obj, string name, out SceneObject? named)
     {
         named = obj.Named(name);
         return obj;
-    }
-
-    private static void Holding(SceneObject root, params SceneObject[] children)
-    {
-        foreach (var child in children)
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
     }
 
     private static void CentredIn(this SceneObject obj, SceneObject parent)

@@ -62,7 +62,11 @@ public static class ZMManagers
             playerTemplate = templates.Hero,
             bulletTemplate = templates.Bullet,
             spotFx = templates.Splash,
+            // The coins the collection's free-coins button gives, as the runner's does.
+            collectionAdReward = CollectionAdReward,
         };
+
+    public const int CollectionAdReward = 100;
 
     /// <summary>The win screen's base reward by level; the last repeats.</summary>
     public static readonly int[] LevelRewards = { 60, 70, 80, 90, 100, 110, 120, 130, 140, 150, 160, 180 };

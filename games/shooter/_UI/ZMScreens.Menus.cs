@@ -29,13 +29,9 @@ public static partial class ZMScreens
         Screen<LobbyScreen>(
             (screen, root) =>
             {
-                var top = Band(
-                    0,
-                    BandTop,
-                    IconButton(Icon.Key, out screen.devButton, Palette.Panel).Named("DEV"),
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
+                var top = MoneyBand(
+                    out screen.moneyText,
+                    IconButton(Icon.Key, out screen.devButton, Palette.Panel).Named("DEV")
                 );
                 var slots = new SceneObject[LevelSlots];
                 screen.levelProgressItems = new LevelProgressItem[LevelSlots];
@@ -86,7 +82,7 @@ public static partial class ZMScreens
                 );
                 screen.tutorFinger = finger.RectTransform;
                 var skins = SkinsButton(out screen.collectionBtn).CentredAt(965, 1700);
-                return Holding(root, top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
+                return root.Holding(top, strip, keys, previous, next, locked, upgrade, play, finger, skins);
             }
         );
 
@@ -101,13 +97,7 @@ public static partial class ZMScreens
         slot.backImage.Sprite = WidgetSprites.Circle;
         slot.backImage.TakesPointer = false;
         slot.stateColours = new[] { SlotPassed, SlotCurrent, SlotAhead };
-        var number = new SceneObject("Number", root.Transform, rect: true);
-        number.RectTransform!.Stretch();
-        slot.levelLabel = number.AddComponent<Text>();
-        slot.levelLabel.FontSize = 48;
-        slot.levelLabel.Alignment = Alignment.Center;
-        slot.levelLabel.OutlineColor = Palette.Ink;
-        slot.levelLabel.OutlineWidth = 4;
+        slot.levelLabel = SlotNumber(root, 48);
         slot.lockedLevelTextColor = Color.Lerp(Palette.Paper, Palette.Ink, 0.35f);
         return root;
     }
@@ -120,7 +110,7 @@ public static partial class ZMScreens
         price.FontSize = 50;
         var max = Pill(Icon.Star, "MAX", out _).Named("MAX");
         var slot = Slot(buy, new(280, 116));
-        Holding(slot, max);
+        slot.Holding(max);
         max.Pinned(new Vector2(0.5f, 0.5f));
         max.SetActive(false);
         var card = Card(
@@ -159,13 +149,7 @@ public static partial class ZMScreens
         Screen<T>(
             (screen, root) =>
             {
-                var top = Band(
-                    0,
-                    BandTop,
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
-                );
+                var top = MoneyBand(out screen.moneyText);
                 var claim = PrimaryButton("0", out screen.adButton, ButtonTone.Violet)
                     .Named("CLAIM x3")
                     .Sized(ClaimSize);
@@ -189,7 +173,7 @@ public static partial class ZMScreens
                     )
                     .Named(typeof(T).Name + "Card")
                     .CentredAt(540, 960);
-                return Holding(root, Backdrop(), top, card);
+                return root.Holding(Backdrop(), top, card);
             }
         );
 
@@ -203,21 +187,22 @@ public static partial class ZMScreens
                 var card = DevCard(
                     DevPanelSize,
                     out screen.closeButton,
-                    QualityRow(out screen.qualityText, out screen.qualityButton),
-                    Row(
-                        DevButton("LEVEL -1", out screen.previousLevelButton),
-                        DevButton("LEVEL +1", out screen.nextLevelButton)
-                    ),
-                    Row(
-                        DevButton($"+{DevPanel.MoneyGift}", out screen.addMoneyButton, ButtonTone.Green),
-                        DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
-                    ),
-                    Row(
-                        DevButton("NEXT SKY", out screen.nextColorScheme),
-                        DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
-                    )
+                    [
+                        QualityRow(out screen.qualityText, out screen.qualityButton),
+                        .. LevelAndGiftRows(
+                            out screen.previousLevelButton,
+                            out screen.nextLevelButton,
+                            DevPanel.MoneyGift,
+                            out screen.addMoneyButton,
+                            DevButton("+1 KEY", out screen.addKeyButton, ButtonTone.Green)
+                        ),
+                        Row(
+                            DevButton("NEXT SKY", out screen.nextColorScheme),
+                            DevButton("RESET", out screen.resetButton, ButtonTone.Pink)
+                        ),
+                    ]
                 );
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 
@@ -235,7 +220,7 @@ public static partial class ZMScreens
                         out _
                     )
                     .CentredAt(540, 960);
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 }

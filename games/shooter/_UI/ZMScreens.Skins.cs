@@ -45,14 +45,8 @@ public static partial class ZMScreens
                         closeAt: new Vector2(20, 20)
                     )
                     .CentredAt(540, 1060);
-                var top = Band(
-                    0,
-                    BandTop,
-                    Spacer(),
-                    MoneyCounter(out screen.moneyText).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
-                );
-                return Holding(root, Backdrop(), top, card);
+                var top = MoneyBand(out screen.moneyText);
+                return root.Holding(Backdrop(), top, card);
             }
         );
 
@@ -89,7 +83,7 @@ public static partial class ZMScreens
                     out _,
                     out screen.noButton
                 );
-                return Holding(root, Backdrop(), card);
+                return root.Holding(Backdrop(), card);
             }
         );
 }

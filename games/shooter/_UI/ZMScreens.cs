@@ -106,9 +106,23 @@ public static partial class ZMScreens
             }
         );
 
-    /// <summary>A gap of that width in a band, where another screen's control stands.</summary>
-    private static SceneObject Gap(float width) =>
-        new SceneObject("Gap", rect: true).Fixed(new(width, WidgetStyle.IconButtonSize));
+    /// <summary>
+    /// The top band of a screen: <paramref name="left"/> at the left, the money at the right, and
+    /// a gap for the gear, which the settings menu keeps above every screen.
+    /// </summary>
+    internal static SceneObject MoneyBand(out Text money, params SceneObject[] left) =>
+        Band(
+            0,
+            BandTop,
+            [
+                .. left,
+                Spacer(),
+                MoneyCounter(out money).Named("Money"),
+                new SceneObject("Gap", rect: true).Fixed(
+                    new(WidgetStyle.IconButtonSize, WidgetStyle.IconButtonSize)
+                ),
+            ]
+        );
 
     /// <summary>
     /// A mark for each key: a dim key, lit gold once gathered. Nothing of it takes the pointer,
@@ -141,13 +155,7 @@ public static partial class ZMScreens
         Screen<GameScreen>(
             (screen, root) =>
             {
-                var top = Band(
-                    0,
-                    BandTop,
-                    Spacer(),
-                    MoneyCounter(out var money).Named("Money"),
-                    Gap(WidgetStyle.IconButtonSize)
-                );
+                var top = MoneyBand(out var money);
                 screen._moneyText = money;
                 var keys = KeyRow(out screen.keys).CentredAt(170, BandTop + BandHeight / 2);
                 var title = Label(out var level, "LEVEL 1", 64, Palette.Paper, outlined: true)
@@ -157,7 +165,7 @@ public static partial class ZMScreens
                 screen._levelText = level;
                 var finger = Glyph(Icon.Finger, 150).Named("TutorialFinger").CentredAt(540, 1300).Inactive();
                 screen._tutorialFinger = finger.RectTransform;
-                return Holding(root, top, keys, title, finger);
+                return root.Holding(top, keys, title, finger);
             }
         );
 
@@ -172,6 +180,7 @@ public static partial class ZMScreens
                     Spacer(),
                     IconButton(Icon.Gear, out screen.settingsButton).Named("SETTINGS")
                 );
+                screen.gearGroup = top.AddComponent<CanvasGroup>();
                 var rate = PrimaryButton("RATE US", out screen.rateUsButton, ButtonTone.Pink)
                     .Named("RATE US")
                     .Inactive();
@@ -191,7 +200,7 @@ public static partial class ZMScreens
                 );
                 menu.SetActive(false);
                 screen.settingsMenu = menu;
-                return Holding(root, top, menu);
+                return root.Holding(top, menu);
             }
         );
 }

@@ -123,7 +123,7 @@ public sealed class ArcadeRotationTests
     }
 
     [Fact]
-    public void In_the_rotation_the_shooters_in_level_screen_shows_its_coins_and_its_gear_opens_the_menu()
+    public void In_the_rotation_the_shooters_in_level_screen_shows_its_coins_its_gear_opens_the_menu_and_its_lobby_clears_the_chat()
     {
         using var session = new GameSession(seed: 23, maxRoundSeconds: 90);
         session.Diagnostics = null;
@@ -149,6 +149,19 @@ public sealed class ArcadeRotationTests
         for (int i = 0; i < 10; i++)
             session.Step();
         Assert.True(menu.settingsMenu.ActiveSelf);
+
+        // Its lobby, which the rotation never opens, has the gun's upgrade where the chat reads:
+        // the chat makes way while the lobby shows and comes back after it.
+        var chat = SceneObject.Find("Chat")!.GetComponent<CanvasGroup>()!;
+        Assert.True(chat.Alpha > 0);
+        gui.Show<ZM.Gui.LobbyScreen>(Vorlane7.Gui.DisplayMode.Screen);
+        for (int i = 0; i < 60; i++)
+            session.Step();
+        Assert.Equal(0, chat.Alpha);
+        gui.Show<ZM.Gui.GameScreen>(Vorlane7.Gui.DisplayMode.Screen);
+        for (int i = 0; i < 60 && chat.Alpha == 0; i++)
+            session.Step();
+        Assert.True(chat.Alpha > 0);
         Assert.Equal(0, session.Errors);
     }
 

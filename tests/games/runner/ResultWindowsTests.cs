@@ -34,6 +34,8 @@ public sealed class ResultWindowsTests
     [InlineData(30, 2f, "60", "BONUS x 2", "+180")]
     [InlineData(7, 1.5f, "10", "BONUS x 1.5", "+110")]
     [InlineData(0, 1f, "0", "BONUS x 1", "+100")]
+    // Shown before any level's end has set the multiplier: the reward is kept as collected.
+    [InlineData(12, 0f, "12", "BONUS x 1", "+112")]
     public void The_win_multiplies_the_reward_once_a_level_and_offers_the_advert_on_the_result(
         int reward,
         float multiplier,

@@ -1,3 +1,4 @@
+using _Scripts._UI;
 using Glowdeck.Desktop;
 using Glowdeck.Engine;
 using Glowdeck.Tests.Desktop;
@@ -51,16 +52,33 @@ public sealed class ShooterScreenPictureTests
                 540,
                 960
             );
-            if (screen is not null)
-                WindowChecks.KeepsItsPartsApart(
-                    screen.SceneObject,
-                    W,
-                    H,
-                    inSight: obj =>
-                        obj.GetComponentInParent<UICollectionItem>() is null
-                        || (screen as CollectionScreen)?.viewport?.WorldRect is not { } view
-                        || view.Contains(obj.RectTransform!.WorldRect.Center)
-                );
+            if (screen is null)
+                return;
+            // The gear stands above every screen, so a screen's coins must stay clear of it.
+            var gear = bed.Shown<SettingsMenu>()!.settingsButton!.SceneObject.RectTransform!.WorldRect;
+            var coins = screen
+                .SceneObject.GetComponentsInChildren<Component>()
+                .Select(c => c.SceneObject)
+                .Where(o => o is { Name: "Money", ActiveInHierarchy: true })
+                .Distinct()
+                .ToList();
+            Assert.All(
+                coins,
+                o =>
+                    Assert.False(
+                        o.RectTransform!.WorldRect.Overlaps(gear),
+                        $"{name}: the coins lie under the gear"
+                    )
+            );
+            WindowChecks.KeepsItsPartsApart(
+                screen.SceneObject,
+                W,
+                H,
+                inSight: obj =>
+                    obj.GetComponentInParent<UICollectionItem>() is null
+                    || (screen as CollectionScreen)?.viewport?.WorldRect is not { } view
+                    || view.Contains(obj.RectTransform!.WorldRect.Center)
+            );
         }
 
         bed.Arena.Start();
@@ -100,5 +118,6 @@ public sealed class ShooterScreenPictureTests
         bed.Tap("NO THANKS");
         bed.Data.GiftSkinProgress.Value = 30;
         Shot("gift-filling", bed.Show<GiftSkinScreen>(), frames: 90);
+        Shot("chest-room-over-level", bed.Show<ChestsScreen>());
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glowdeck.Engine;
 using Glowdeck.Tests.Games.Arcade;
 using Vorlane7.Gui;
+using Vorlane7.Zestmark.Content;
 using Vorlane7.Zestmark.Gui;
 using Vorlane7.Zestmark.UI;
 using Xunit;
@@ -71,13 +72,16 @@ public sealed class ShooterSkinScreensTests
     }
 
     [Fact]
-    public void The_last_locked_skin_of_a_page_unlocks_at_once_and_the_offer_leaves_while_free_coins_of_nothing_only_click()
+    public void Free_coins_pay_the_sum_on_their_button_and_the_last_locked_skin_of_a_page_unlocks_at_once_taking_the_offer_away()
     {
         using var bed = new ShooterScreens(money: 5000, stored: Skins(1, 2, 3, 4, 5, 6, 7));
         var screen = bed.Show<CollectionScreen>(DisplayMode.DialogHideScreen);
+        int gift = ZMManagers.CollectionAdReward;
+        Assert.True(gift > 0);
+        Assert.Equal("+" + gift, screen.adRewardText!.Value);
         int clicks = bed.Clicks;
         bed.Tap("FREE COINS");
-        Assert.Equal(5000, bed.Data.Money.Value);
+        Assert.Equal(5000 + gift, bed.Data.Money.Value);
         Assert.Equal(clicks + 1, bed.Clicks);
         bed.Tap("BUY");
         Assert.True(screen.Cells[0][8].IsUnlocked.Value);
@@ -141,6 +145,25 @@ public sealed class ShooterSkinScreensTests
         Assert.Equal(1, bed.NextLevels);
         bed.Show<CollectionScreen>(DisplayMode.DialogHideScreen);
         Assert.Equal(gift.Id, bed.Data.SelectedSkinId.Value);
+    }
+
+    [Fact]
+    public void The_gift_screen_keeps_the_gear_behind_its_backdrop_and_gives_it_back_as_it_goes()
+    {
+        using var bed = new ShooterScreens();
+        var settings = bed.Shown<SettingsMenu>()!;
+        bed.Show<GiftSkinScreen>();
+        bed.Frames(30);
+        Assert.True(settings.gearGroup!.Alpha < 0.5f, $"gear alpha {settings.gearGroup.Alpha}");
+        // A tap on the gear lands on the backdrop beneath: the menu stays shut.
+        bed.Tap("SETTINGS");
+        Assert.False(settings.settingsMenu!.ActiveSelf);
+
+        bed.Tap("GIFT NEXT");
+        Assert.Null(bed.Shown<GiftSkinScreen>());
+        Assert.Equal(1, settings.gearGroup.Alpha);
+        bed.Tap("SETTINGS");
+        Assert.True(settings.settingsMenu.ActiveSelf);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
+using Vorlane7.Arcade.Scenes;
 using Vorlane7.Gui;
 using Vorlane7.Utils;
 using Vorlane7.Zestmark.Managers;
@@ -40,6 +41,8 @@ public sealed class LobbyScreen : ZMScreen
     protected override async Task Init()
     {
         await base.Init();
+        // The gun's upgrade and the skins stand where the shell's chat reads during a round.
+        ButtonBindings.Add(ShellRotation.ClearChatBand());
         // The screen is set up as it wakes, before the parts below it do; the gun's upgrade
         // takes its gun only once it is awake itself.
         await Frames.NextFrame(this);

@@ -1,3 +1,4 @@
+using Glowdeck.Art.Widgets;
 using Glowdeck.Engine;
 using Kestrune.Common.Modules.Vibrations;
 using R3;
@@ -16,8 +17,42 @@ public sealed class SettingsMenu : ZMScreen
     public Toggle? vibroToggle;
     public Button? rateUsButton;
 
+    /// <summary>The group of the gear's band, dimmed while a screen lays its backdrop over the field.</summary>
+    public CanvasGroup? gearGroup;
+
     private CData? _data;
     private CRateUs? _rateUs;
+    private int _behindBackdrops;
+
+    /// <summary>
+    /// Sets the gear back behind a screen's backdrop until the handle is disposed. The menu stands
+    /// above every screen, so over a dimmed field the gear would be the one bright thing left,
+    /// and tappable through the backdrop; faded as the backdrop fades what lies beneath it, and
+    /// taking no taps, it reads as beneath it too.
+    /// </summary>
+    public IDisposable StepBehindBackdrop()
+    {
+        _behindBackdrops++;
+        ShowGear();
+        bool done = false;
+        return Disposable.Create(() =>
+        {
+            if (done)
+                return;
+            done = true;
+            _behindBackdrops--;
+            ShowGear();
+        });
+    }
+
+    private void ShowGear()
+    {
+        if (gearGroup is null)
+            return;
+        bool behind = _behindBackdrops > 0;
+        gearGroup.Alpha = behind ? 1 - WidgetStyle.BackdropColour.A : 1;
+        gearGroup.Interactable = gearGroup.BlocksPointer = !behind;
+    }
 
     protected override async Task Init()
     {

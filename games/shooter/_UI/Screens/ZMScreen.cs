@@ -25,6 +25,17 @@ public abstract class ZMScreen : GuiController
     protected Task<T?> Module<T>()
         where T : class => AllModules.All.ResolveWhileAlive<T>(this);
 
+    /// <summary>
+    /// Keeps the settings gear behind this screen's backdrop while the screen shows: the screen
+    /// manager keeps the gear's menu above every screen. The manager is asked through the modules,
+    /// since a screen taken from the pool is set up before the manager hands itself over.
+    /// </summary>
+    protected void KeepGearBehindBackdrop()
+    {
+        if (AllModules.All.Resolve<CGUI>()?.GuiManager.Value?.TryGet<SettingsMenu>() is { } settings)
+            ButtonBindings.Add(settings.StepBehindBackdrop());
+    }
+
     /// <summary>What every button does first: a short buzz and the click.</summary>
     protected void Feedback()
     {

@@ -57,6 +57,7 @@ public sealed class GiftSkinScreen : ZMScreen
     protected override async Task Init()
     {
         Gift = null;
+        KeepGearBehindBackdrop();
         var game = await Game<CGame>();
         if (game is null || !IsActiveAndEnabled || _config is null || _collection is null || _data is null)
             return;
