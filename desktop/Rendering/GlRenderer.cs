@@ -425,6 +425,7 @@ public sealed unsafe class GlRenderer : IDisposable
             _meshes.Sweep(_unloadedAt + 1);
             _textures.Sweep(_unloadedAt + 1);
             _unloadedAt = -1;
+            ProcessMemory.ReturnUnused();
         }
         else if (_frame % 60 == 0)
         {
