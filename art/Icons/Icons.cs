@@ -16,6 +16,7 @@ public static class Icons
     private const int AtlasWidth = 1024;
     private const float ShadowDrop = 4f;
     private const float ShadowBlur = 3f;
+    private const float LayerMargin = Size / 4f;
     private const float PlainDarkest = 0.35f;
     private const float PlainWhiteAbove = 0.45f;
 
@@ -39,7 +40,12 @@ public static class Icons
             ShadowBlur,
             (plain ? Color.Black.WithAlpha(0.3f) : Palette.Ink.WithAlpha(0.4f)).ToSk()
         );
-        canvas.SaveLayer(shadow);
+        // The layer covers the icon and its shadow only: left unbounded, it would be as large as the
+        // canvas, and the shadow's blur would run over all of it.
+        canvas.SaveLayer(
+            new SKRect(-LayerMargin, -LayerMargin, Size + LayerMargin, Size + LayerMargin),
+            shadow
+        );
         PaintShapes(new IconBrush(canvas, plain ? ToPlain : c => c), icon);
         canvas.Restore();
     }

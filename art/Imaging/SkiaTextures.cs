@@ -6,7 +6,10 @@ namespace Glowdeck.Art.Imaging;
 /// <summary>Paints with SkiaSharp into an engine texture, and writes textures out as PNG.</summary>
 public static class SkiaTextures
 {
-    /// <summary>Draws on a clear canvas (y down, top-left origin) and returns the straight-alpha pixels.</summary>
+    /// <summary>
+    /// Draws on a clear canvas (y down, top-left origin) and returns the straight-alpha pixels.
+    /// Painted art never changes, so the renderer keeps its only copy once uploaded.
+    /// </summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> draw, string name)
     {
         // Skia paints in premultiplied alpha; the texture wants straight alpha, so the read converts.
@@ -16,7 +19,7 @@ public static class SkiaTextures
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);
         surface.Canvas.Flush();
-        var texture = new Texture(width, height, null, name);
+        var texture = new Texture(width, height, null, name) { KeepsPixels = false };
         ReadInto(surface, texture.Pixels, width, height);
         texture.Apply();
         return texture;

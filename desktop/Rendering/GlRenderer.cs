@@ -19,6 +19,9 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>Frames after a scene unloads before what it alone used is freed.</summary>
     internal const int UnloadGraceFrames = 30;
 
+    /// <summary>Frames after a scene loads before what its making left behind is handed back: its art is uploaded by then.</summary>
+    internal const int LoadSettleFrames = 2;
+
     private readonly GL _gl;
     private readonly GameEngine _engine;
     private readonly GlState _state;
@@ -35,6 +38,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly RenderPlan _plan = new();
     private readonly List<Camera> _cameras = new();
     private readonly Action<Scene> _onUnloaded;
+    private readonly Action<Scene, LoadMode> _onLoaded;
     private InstanceData[] _instances = new InstanceData[256];
     private Offscreen? _offscreen;
     private long _frame;
@@ -42,6 +46,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private Camera? _camera;
     private Matrix4x4 _viewProjection;
     private long _unloadedAt = -1;
+    private long _loadedAt = -1;
     private int _triangles,
         _drawCalls;
     private bool _disposed;
@@ -71,6 +76,8 @@ public sealed unsafe class GlRenderer : IDisposable
         };
         _onUnloaded = _ => _unloadedAt = _frame;
         engine.Scenes.SceneUnloaded += _onUnloaded;
+        _onLoaded = (_, _) => _loadedAt = _frame;
+        engine.Scenes.SceneLoaded += _onLoaded;
     }
 
     /// <summary>Triangles, draw calls and cameras of the last frame drawn.</summary>
@@ -425,6 +432,14 @@ public sealed unsafe class GlRenderer : IDisposable
             _meshes.Sweep(_unloadedAt + 1);
             _textures.Sweep(_unloadedAt + 1);
             _unloadedAt = -1;
+            ProcessMemory.ReturnUnused();
+        }
+        else if (_loadedAt >= 0 && _frame >= _loadedAt + LoadSettleFrames)
+        {
+            // A load is a long frame behind a cover or a loading window: the garbage of building
+            // the scene, and the pixels its art let go once uploaded, go back now rather than stay.
+            _loadedAt = -1;
+            ProcessMemory.ReturnUnused();
         }
         else if (_frame % 60 == 0)
         {
@@ -459,6 +474,7 @@ public sealed unsafe class GlRenderer : IDisposable
             return;
         _disposed = true;
         _engine.Scenes.SceneUnloaded -= _onUnloaded;
+        _engine.Scenes.SceneLoaded -= _onLoaded;
         _offscreen?.Dispose();
         _ui.Dispose();
         _particles.Dispose();

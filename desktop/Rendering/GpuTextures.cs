@@ -29,9 +29,14 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly GL _gl;
     private readonly Dictionary<Texture, Entry> _entries = new();
     private readonly List<Texture> _dead = new();
+    private readonly int _thread;
     private int _maxSamples = -1;
 
-    public GpuTextures(GL gl) => _gl = gl;
+    public GpuTextures(GL gl)
+    {
+        _gl = gl;
+        _thread = Environment.CurrentManagedThreadId;
+    }
 
     public int Count => _entries.Count;
 
@@ -92,6 +97,23 @@ internal sealed unsafe class GpuTextures : IDisposable
         if (texture.MipMaps)
             _gl.GenerateMipmap(TextureTarget.Texture2D);
         entry.Filter = (TextureFilter)(-1);
+        if (!texture.KeepsPixels)
+            texture.HandOverPixels(() => ReadBack(texture, entry));
+    }
+
+    /// <summary>A copy of the texture's full-size image as uploaded, read on the thread that draws.</summary>
+    private byte[] ReadBack(Texture texture, Entry entry)
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+            throw new InvalidOperationException(
+                $"The pixels of {texture.Name} are held by the renderer and can be read only where it draws."
+            );
+        var pixels = new byte[texture.Width * texture.Height * 4];
+        _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = pixels)
+            _gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        return pixels;
     }
 
     /// <summary>Resolves a multisampled render texture's drawing into the texture that samplers read.</summary>
@@ -251,8 +273,12 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private void Free(Texture texture)
     {
-        if (!_entries.Remove(texture, out var e))
+        if (!_entries.TryGetValue(texture, out var e))
             return;
+        // Art whose only copy is here gets it back first: freed for going unused, it may be drawn again.
+        if (texture.PixelsHandedOver)
+            texture.ReturnPixels(texture.IsReleased ? null : ReadBack(texture, e));
+        _entries.Remove(texture);
         _gl.DeleteTexture(e.Texture);
         if (e.Framebuffer != 0)
             _gl.DeleteFramebuffer(e.Framebuffer);

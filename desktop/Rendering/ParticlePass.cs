@@ -67,7 +67,11 @@ internal sealed unsafe class ParticlePass : IDisposable
         _gl.VertexAttribDivisor(index, 1);
     }
 
-    /// <summary>A round dot whose edge fades smoothly, drawn once here rather than shipped.</summary>
+    /// <summary>
+    /// A round dot whose edge fades smoothly, drawn once here rather than shipped. Its mipmap
+    /// levels are averaged here too: having the device make them would hold the first picture for
+    /// the device's first mipmap.
+    /// </summary>
     private uint MakeSoftDot()
     {
         const int size = 64;
@@ -86,19 +90,26 @@ internal sealed unsafe class ParticlePass : IDisposable
         }
         uint id = _gl.GenTexture();
         _gl.BindTexture(TextureTarget.Texture2D, id);
-        fixed (byte* p = pixels)
-            _gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                size,
-                size,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                p
-            );
-        _gl.GenerateMipmap(TextureTarget.Texture2D);
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        for (int level = 0, side = size; ; level++)
+        {
+            fixed (byte* p = pixels)
+                _gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)side,
+                    (uint)side,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    p
+                );
+            if (side == 1)
+                break;
+            pixels = HalfSize(pixels, side);
+            side /= 2;
+        }
         _gl.TexParameter(
             TextureTarget.Texture2D,
             TextureParameterName.TextureMinFilter,
@@ -108,6 +119,24 @@ internal sealed unsafe class ParticlePass : IDisposable
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         return id;
+    }
+
+    /// <summary>The next mipmap level of a square RGBA image: each pixel the mean of four.</summary>
+    private static byte[] HalfSize(byte[] pixels, int side)
+    {
+        int half = side / 2;
+        var next = new byte[half * half * 4];
+        for (int y = 0; y < half; y++)
+        for (int x = 0; x < half; x++)
+        for (int c = 0; c < 4; c++)
+        {
+            int top = ((2 * y) * side + 2 * x) * 4 + c,
+                bottom = top + side * 4;
+            next[(y * half + x) * 4 + c] = (byte)(
+                (pixels[top] + pixels[top + 4] + pixels[bottom] + pixels[bottom + 4] + 2) / 4
+            );
+        }
+        return next;
     }
 
     public (int Calls, int Triangles) Draw(

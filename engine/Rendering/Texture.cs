@@ -19,16 +19,18 @@ public enum TextureWrap
 public class Texture
 {
     private static int s_nextId;
+    private byte[]? _pixels;
+    private Func<byte[]>? _readBack;
 
     public Texture(int width, int height, byte[]? pixels = null, string name = "texture")
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels is not null && pixels.Length != width * height * 4)
+            throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
-            throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
+        _pixels = pixels;
         Name = name;
         Id = Interlocked.Increment(ref s_nextId);
     }
@@ -37,7 +39,23 @@ public class Texture
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>
+    /// The image, made blank on first read. A texture that lets the renderer hold its pixels gets
+    /// them back from the renderer's copy here, on the thread that draws.
+    /// </summary>
+    public byte[] Pixels => _pixels ??= TakeBack();
+
+    /// <summary>
+    /// Whether the pixels stay here once uploaded. Art painted once and never changed lets them
+    /// go, so that its image is held once, by the renderer, rather than twice; the renderer hands
+    /// them back before it frees its copy, and whenever <see cref="Pixels"/> is read.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>Whether the renderer's copy is the only one.</summary>
+    internal bool PixelsHandedOver => _readBack is not null;
+
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
     public bool MipMaps { get; set; } = true;
@@ -49,6 +67,29 @@ public class Texture
     public void Apply() => Version++;
 
     public void Release() => IsReleased = true;
+
+    /// <summary>The renderer has uploaded the pixels and keeps them; <paramref name="readBack"/> copies them out again.</summary>
+    internal void HandOverPixels(Func<byte[]> readBack)
+    {
+        _pixels = null;
+        _readBack = readBack;
+    }
+
+    /// <summary>The renderer frees its copy: the pixels it read back are the texture's again, or none for a released one.</summary>
+    internal void ReturnPixels(byte[]? pixels)
+    {
+        _readBack = null;
+        _pixels = pixels;
+    }
+
+    private byte[] TakeBack()
+    {
+        if (_readBack is not { } readBack)
+            return new byte[Width * Height * 4];
+        var pixels = readBack();
+        _readBack = null;
+        return pixels;
+    }
 
     public static Texture Solid(Color color, string name = "solid")
     {

@@ -30,7 +30,11 @@ public sealed class AppLoader : Component
         if (_cg is { } group)
             _ = Tweens.To(() => group.Alpha, a => group.Alpha = a, 0, CoverFadeDuration, this);
         await TimeSpan.FromSeconds(CoverFadeDuration);
-        if (!IsDestroyed)
-            SceneObject.Destroy(SceneObject);
+        if (IsDestroyed)
+            return;
+        // The cover shows once a run: its picture goes with it rather than waiting to be swept.
+        var cover = GetComponentInChildren<Image>()?.Sprite?.Texture;
+        SceneObject.Destroy(SceneObject);
+        cover?.Release();
     }
 }

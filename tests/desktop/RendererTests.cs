@@ -215,6 +215,66 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Art_that_lets_go_of_its_pixels_gets_them_back_unchanged_when_read_or_freed()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var camera = CameraAt(new Vector3(0, 0, -5));
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        // Left half red, right half blue, with mipmaps as painted art has them.
+        var art = new Texture(8, 8, name: "art") { KeepsPixels = false };
+        for (int i = 0; i < 64; i++)
+            BitConverter.TryWriteBytes(
+                art.Pixels.AsSpan(i * 4),
+                (i % 8 < 4 ? new Color(1, 0, 0) : new Color(0, 0, 1)).ToRgba32()
+            );
+        art.Apply();
+        var painted = art.Pixels.ToArray();
+        var ui = engine.Service(_ => new UiDrawList());
+        ui.Begin(art, new Rect(0, 0, 1080, 1920));
+        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
+        using var session = DesktopSession.Open(engine, Hidden);
+        var textures = session.Renderer.Textures;
+
+        void ShowsTheArt(string when)
+        {
+            var picture = new Picture(session.Capture(108, 192), 108, 192);
+            Assert.True(picture[20, 96].R > 0.9f && picture[88, 96].B > 0.9f, $"{when}: {picture[20, 96]}");
+        }
+
+        session.RunFrames(1);
+        Assert.True(art.PixelsHandedOver);
+        ShowsTheArt("first drawn");
+
+        // Freed for going unused, the art keeps its image and is drawn as before.
+        textures.Sweep(long.MaxValue);
+        Assert.False(textures.Holds(art) || art.PixelsHandedOver);
+        Assert.Equal(painted, art.Pixels);
+        session.RunFrames(1);
+        Assert.True(art.PixelsHandedOver);
+        ShowsTheArt("drawn again");
+
+        // Read while drawn, it comes from the renderer's copy, which only the drawing thread can reach.
+        Exception? elsewhere = null;
+        var reader = new Thread(() => elsewhere = Record.Exception(() => art.Pixels));
+        reader.Start();
+        reader.Join();
+        Assert.IsType<InvalidOperationException>(elsewhere);
+        Assert.Equal(painted, art.Pixels);
+
+        // Uploaded again, it lets go again; released, it is not read back.
+        art.Apply();
+        session.RunFrames(1);
+        Assert.True(art.PixelsHandedOver);
+        art.Release();
+        session.RunFrames(61);
+        Assert.False(textures.Holds(art) || art.PixelsHandedOver);
+        Assert.All(art.Pixels, b => Assert.Equal(0, b));
+    }
+
+    [Fact]
     public void The_loop_runs_until_the_game_quits_and_then_lets_go_of_the_window()
     {
         if (WindowTest.NoDisplay())
