@@ -104,6 +104,9 @@ public abstract class Component
     /// <summary>Engine-side hook after the object's world placement changed.</summary>
     internal virtual void OnPlacementChanged() { }
 
+    /// <summary>Engine-side hook after the object moved to another layer.</summary>
+    internal virtual void OnLayerChanged() { }
+
     /// <summary>Engine-side hooks around the user callbacks; engine components keep registries here.</summary>
     internal virtual void EngineEnable() { }
 

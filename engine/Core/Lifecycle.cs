@@ -24,6 +24,9 @@ internal sealed class Lifecycle
 
     public int RunningCount { get; private set; }
 
+    /// <summary>Running components that listen for every step of a trigger overlap; most runs have none.</summary>
+    public int RunningStayListeners { get; private set; }
+
     private static Lifecycle Current => GameEngine.Current.Lifecycle;
 
     // ---- reacting to changes -------------------------------------------------------------
@@ -163,6 +166,8 @@ internal sealed class Lifecycle
             return;
         c.Running = true;
         RunningCount++;
+        if (c is ITriggerStayHandler)
+            RunningStayListeners++;
         c.EngineEnable();
         var flags = OverridesOf(c.GetType());
         for (int i = 0; i < 3; i++)
@@ -179,6 +184,8 @@ internal sealed class Lifecycle
             return;
         c.Running = false;
         RunningCount--;
+        if (c is ITriggerStayHandler)
+            RunningStayListeners--;
         for (int i = 0; i < 3; i++)
             if (c.UpdateSlots[i] >= 0)
             {

@@ -52,7 +52,16 @@ public sealed class SceneObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (value is < 0 or >= 32)
+                throw new ArgumentOutOfRangeException(nameof(value));
+            if (value == _layer)
+                return;
+            _layer = value;
+            foreach (var c in _components)
+                c.OnLayerChanged();
+        }
     }
 
     /// <summary>Sets the layer of this object and all its descendants.</summary>

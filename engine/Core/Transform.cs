@@ -14,6 +14,8 @@ public class Transform
     private Transform? _parent;
     private readonly List<Transform> _children = new();
     private Matrix4x4 _world = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
 
     /// <summary>Bumped whenever the world placement of this transform may have changed.</summary>
@@ -93,12 +95,28 @@ public class Transform
         get
         {
             if (_worldDirty)
-            {
-                _world = _parent is null ? LocalMatrix : LocalMatrix * _parent.WorldMatrix;
-                _worldDirty = false;
-            }
+                RefreshWorld();
             return _world;
         }
+    }
+
+    // The world rotation and scale are kept beside the matrix, so that reading them is no walk up
+    // the hierarchy: a limb deep in a figure is asked for both by physics at every step.
+    private void RefreshWorld()
+    {
+        if (_parent is null)
+        {
+            _world = LocalMatrix;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _world = LocalMatrix * _parent.WorldMatrix;
+            _worldRotation = _parent._worldRotation * _localRotation;
+            _lossyScale = _localScale * _parent._lossyScale;
+        }
+        _worldDirty = false;
     }
 
     public Matrix4x4 WorldToLocalMatrix
@@ -122,12 +140,25 @@ public class Transform
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            if (_worldDirty)
+                RefreshWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
     /// <summary>The world scale, ignoring any shear that rotated parents introduce.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_worldDirty)
+                RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

@@ -49,6 +49,9 @@ public abstract class Collider : Component
     /// <summary>Numbers colliders in the order they joined, which orders contact pairs.</summary>
     internal int PhysicsId;
 
+    /// <summary>The trigger pass before which it last moved or changed; see the trigger tracker.</summary>
+    internal int MovedBeforePass;
+
     /// <summary>Where the shapes sit on a body they share with others, relative to that body.</summary>
     internal Vector3 BodyOffset;
     internal Quaternion BodyTurn = Quaternion.Identity;
@@ -86,6 +89,13 @@ public abstract class Collider : Component
         // The body writing its own pose back is no move to follow.
         if (Registered && AttachedRigidbody is not { Writing: true })
             PhysicsWorld.Of(GameEngine.Current).Moved(this);
+    }
+
+    internal override void OnLayerChanged()
+    {
+        // What it meets depends on its layer; to the triggers that is as good as a move.
+        if (Registered)
+            PhysicsWorld.Of(GameEngine.Current).Stamp(this);
     }
 
     internal override void OnHierarchyChanged()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -18,13 +19,45 @@ internal static class JitterMath
     public static JMatrix ToJMatrix(this Quaternion q) => JMatrix.CreateFromQuaternion(q.ToJ());
 
     /// <summary>
-    /// Places a body in one move. Each of the library's pose setters refits the body's bounds in
-    /// the broad phase, so the position goes in as plain data and the orientation's setter refits
-    /// once for the whole pose.
+    /// Places a body in one move. The library's pose setters take a moving body out of the broad
+    /// phase and put it back every time, and find its pairs afresh; a body led by its transform
+    /// (an animated limb, a sliding platform) moves a little every step, so a static or kinematic
+    /// body's shapes are refitted instead and go back into the tree only when they have left the
+    /// margin the tree keeps round them, as the library's own step does for moving bodies. A
+    /// dynamic body still goes through the setters, which also turn its inertia with it.
     /// </summary>
     public static void Place(this RigidBody body, Vector3 position, Quaternion rotation)
     {
+        if (body.MotionType == MotionType.Dynamic)
+        {
+            body.Data.Position = position.ToJ();
+            body.Orientation = rotation.ToJ();
+            return;
+        }
         body.Data.Position = position.ToJ();
-        body.Orientation = rotation.ToJ();
+        body.Data.Orientation = rotation.ToJ();
+        var tree = body.World.DynamicTree;
+        foreach (var shape in body.Shapes)
+        {
+            shape.UpdateWorldBoundingBox();
+            var box = shape.WorldBoundingBox;
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+                tree.Update(shape);
+        }
+        // What the setters do besides: old contact points are void, and what rests on a moved
+        // static body, or touches a moved kinematic one, wakes for the next step.
+        body.ClearContactCache();
+        if (body.MotionType == MotionType.Kinematic)
+            body.SetActivationState(true);
+        else
+            WakeNeighbours(body);
+    }
+
+    private static void WakeNeighbours(RigidBody body)
+    {
+        foreach (var contact in body.Contacts)
+            (contact.Body1 == body ? contact.Body2 : contact.Body1).SetActivationState(true);
+        foreach (var constraint in body.Constraints)
+            (constraint.Body1 == body ? constraint.Body2 : constraint.Body1).SetActivationState(true);
     }
 }

@@ -130,6 +130,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             _byProxy[shape] = c;
         MapShapes(c);
         TrackTrigger(c);
+        Stamp(c);
     }
 
     /// <summary>
@@ -153,6 +154,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             _byProxy[shape] = c;
         MapShapes(c);
         TrackTrigger(c);
+        Stamp(c);
     }
 
     private void Detach(Collider c)
@@ -210,7 +212,10 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             else if (c.AttachedRigidbody is { } rigidbody)
                 rigidbody.ColliderMoved(c);
             else if (c.Body is { } body)
+            {
                 PlaceStatic(c, body);
+                Stamp(c);
+            }
         }
         _moved.Clear();
         _movedSet.Clear();
@@ -222,6 +227,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         if (a is < 0 or > 31 || b is < 0 or > 31)
             throw new ArgumentOutOfRangeException(a is < 0 or > 31 ? nameof(a) : nameof(b));
+        // Pairs kept from the last step were kept under the old matrix.
+        _everyTriggerLooks = true;
         if (collide)
         {
             _collides[a] |= 1u << b;
@@ -239,6 +246,16 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     /// <summary>Pairs on layers kept apart, and pairs with a trigger, never reach contact solving.</summary>
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
+        // Two bodies that nothing moves never meet: the library drops such a pair itself once the
+        // filter lets it through, so say so before looking the colliders up. Animated limbs lie
+        // close together, and most of the pairs the broad phase finds are of this kind.
+        if (
+            proxyA is RigidBodyShape { RigidBody: { } bodyOfA }
+            && proxyB is RigidBodyShape { RigidBody: { } bodyOfB }
+            && !IsDynamic(bodyOfA)
+            && !IsDynamic(bodyOfB)
+        )
+            return false;
         if (!_byProxy.TryGetValue(proxyA, out var a) || !_byProxy.TryGetValue(proxyB, out var b))
             return false;
         if (a.AttachedRigidbody is not null && a.AttachedRigidbody == b.AttachedRigidbody)

@@ -34,6 +34,10 @@ public sealed class Rigidbody : Component
     private Quaternion _previousRotation = Quaternion.Identity,
         _currentRotation = Quaternion.Identity;
 
+    // The pose last given to the transform, or taken from it.
+    private Vector3 _shownPosition;
+    private Quaternion _shownRotation = Quaternion.Identity;
+
     public float Mass
     {
         get => _mass;
@@ -317,6 +321,9 @@ public sealed class Rigidbody : Component
             Follow(Body);
         Body.Place(Transform.Position, Transform.Rotation);
         ResetInterpolation();
+        var world = PhysicsWorld.Of(GameEngine.Current);
+        for (int i = 0; i < _colliders.Count; i++)
+            world.Stamp(_colliders[i]);
     }
 
     /// <summary>A kinematic body led by its transform (an animated limb) notes how fast it is led.</summary>
@@ -352,8 +359,8 @@ public sealed class Rigidbody : Component
 
     private void ResetInterpolation()
     {
-        _previousPosition = _currentPosition = Body!.Position.ToNumerics();
-        _previousRotation = _currentRotation = Body.Orientation.ToNumerics();
+        _previousPosition = _currentPosition = _shownPosition = Body!.Position.ToNumerics();
+        _previousRotation = _currentRotation = _shownRotation = Body.Orientation.ToNumerics();
         _writtenVersion = Transform.Version;
     }
 
@@ -397,6 +404,12 @@ public sealed class Rigidbody : Component
 
     private void Write(Vector3 position, Quaternion rotation)
     {
+        // A body at rest, or led by its transform, ends the step where its transform already is:
+        // moving the transform again would only stir up everything below it.
+        if (ShowsOwnPose && Unmoved(position, _shownPosition) && Unturned(rotation, _shownRotation))
+            return;
+        _shownPosition = position;
+        _shownRotation = rotation;
         Writing = true;
         try
         {
@@ -407,6 +420,15 @@ public sealed class Rigidbody : Component
             Writing = false;
         }
         _writtenVersion = Transform.Version;
+    }
+
+    /// <summary>Nearer than the library's own rounding moves a body from step to step.</summary>
+    private static bool Unmoved(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-12f;
+
+    private static bool Unturned(Quaternion a, Quaternion b)
+    {
+        var d = Vector4.Abs(new Vector4(a.X - b.X, a.Y - b.Y, a.Z - b.Z, a.W - b.W));
+        return MathF.Max(MathF.Max(d.X, d.Y), MathF.Max(d.Z, d.W)) <= 1e-6f;
     }
 
     private void UpdateMass()

@@ -162,4 +162,77 @@ public sealed class TriggerTests
         Assert.Empty(zone.Heard);
         Assert.Equal(0, zone.Stays);
     }
+
+    public static TheoryData<string, string> Changes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (string change in new[] { "layer", "matrix", "moved", "woken", "scaled" })
+        foreach (string field in new[] { "still triggers", "moving bodies" })
+            data.Add(change, field);
+        return data;
+    }
+
+    /// <summary>
+    /// Overlaps that change while the trigger itself stands still, in a field of other still
+    /// triggers (where the tracker keeps the last step's pairs and looks only at what changed)
+    /// and among many moving bodies (where every trigger looks round itself): each change must
+    /// be seen either way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_beside_a_still_trigger_is_seen_whatever_else_moves(string change, string field)
+    {
+        using var engine = new GameEngine();
+        const int Ghosts = 9;
+        for (int i = 0; i < 40; i++)
+            if (field == "still triggers")
+                Zone(new Vector3(100 + 3 * i, 0, 0));
+            else
+                Ball(new Vector3(100 + 3 * i, 0, 0), new Vector3(0, 0, 1));
+        var (_, zone) = Zone(Vector3.Zero);
+        var crate = new SceneObject("crate").At(change == "scaled" ? new Vector3(1.6f, 0, 0) : Vector3.Zero);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+        if (change == "layer")
+            Physics.SetLayerCollision(Ghosts, Layers.Default, false);
+        if (change is "layer" or "matrix")
+            crate.Layer = Ghosts;
+        Rigidbody? ball = null;
+        if (change == "woken")
+        {
+            SceneObject.Destroy(crate);
+            ball = Ball(Vector3.Zero, Vector3.Zero);
+        }
+        // Long enough for a body at rest to fall asleep.
+        engine.RunFor(2);
+
+        switch (change)
+        {
+            case "layer":
+                crate.Layer = Layers.Default;
+                break;
+            case "matrix":
+                Physics.SetLayerCollision(Ghosts, Layers.Default, false);
+                break;
+            case "moved":
+                crate.Transform.Position = new Vector3(0, 5, 0);
+                break;
+            case "woken":
+                ball!.Velocity = new Vector3(0, 8, 0);
+                break;
+            case "scaled":
+                crate.Transform.LocalScale = new Vector3(4);
+                break;
+        }
+        engine.RunFor(1);
+
+        string[] expected = change switch
+        {
+            "layer" or "scaled" => ["enter crate"],
+            "woken" => ["enter ball", "exit ball"],
+            _ => ["enter crate", "exit crate"],
+        };
+        Assert.Equal(expected, zone.Heard);
+        if (change is not ("layer" or "scaled"))
+            Assert.True(zone.Stays > 50, $"only {zone.Stays} steps of overlap were told");
+    }
 }
