@@ -332,6 +332,12 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Uniform2(_present["uOrigin"], (float)ax, ay);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, scene.Color);
+        Cover();
+    }
+
+    /// <summary>One opaque triangle over the whole viewport, with depth neither tested nor written.</summary>
+    private void Cover()
+    {
         _state.Blend(BlendMode.Opaque);
         _state.DepthWrite(false);
         _state.Cull(false);
@@ -352,16 +358,8 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Uniform1(_picture["uTexture"], 0);
         _gl.Uniform1(_picture["uFlipV"], picture is RenderTexture ? 1f : 0f);
         BindTexture(picture);
-        _state.Blend(BlendMode.Opaque);
-        _state.DepthWrite(false);
-        _state.Cull(false);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.BindVertexArray(_emptyVao);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        _gl.Enable(EnableCap.DepthTest);
+        Cover();
         _state.DepthWrite(true);
-        _drawCalls++;
-        _triangles++;
         return true;
     }
 

@@ -142,15 +142,7 @@ public sealed class EdgeSmoothingTests
         ui.Begin(null, Everywhere);
         Quad(ui, new Rect(105, 0, 200, 1920));
         Quad(ui, new Rect(305, 0, 200, 1920));
-        using var session = DesktopSession.Open(
-            engine,
-            new WindowOptions
-            {
-                Hidden = true,
-                VSync = false,
-                SmoothEdges = smooth,
-            }
-        );
+        using var session = Open(engine, smooth);
         return new Picture(session.Capture(108, 192), 108, 192);
     }
 
@@ -179,15 +171,7 @@ public sealed class EdgeSmoothingTests
         var box = new SceneObject("box").AddComponent<MeshRenderer>();
         box.Set(QuickMeshes.Cube(), new Material("white", ShaderKind.Unlit, Color.White));
         box.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
-        using var session = DesktopSession.Open(
-            engine,
-            new WindowOptions
-            {
-                Hidden = true,
-                VSync = false,
-                SmoothEdges = smooth,
-            }
-        );
+        using var session = Open(engine, smooth);
         session.RunFrames(2);
         var rgba = session.Capture(270, 480);
         PngWriter.Save(
@@ -198,6 +182,17 @@ public sealed class EdgeSmoothingTests
         );
         return new Picture(rgba, 270, 480);
     }
+
+    private static DesktopSession Open(GameEngine engine, bool smooth) =>
+        DesktopSession.Open(
+            engine,
+            new WindowOptions
+            {
+                Hidden = true,
+                VSync = false,
+                SmoothEdges = smooth,
+            }
+        );
 
     private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 1e-3f,
