@@ -46,7 +46,8 @@ public sealed class DesktopSession : IDisposable
         try
         {
             window.Touches = TouchInput.Of(engine);
-            return new DesktopSession(engine, window, new GlRenderer(window.Gl, engine));
+            var renderer = new GlRenderer(window.Gl, engine) { SmoothEdges = (options ?? new()).SmoothEdges };
+            return new DesktopSession(engine, window, renderer);
         }
         catch
         {
@@ -122,11 +123,7 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>Draws the current state off screen: RGBA rows from the top, the game's size unless given.</summary>
     public byte[] Capture(int? width = null, int? height = null) =>
-        Renderer.Capture(
-            width ?? Engine.Screen.Width,
-            height ?? Engine.Screen.Height,
-            Window.Samples > 1 ? 4 : 0
-        );
+        Renderer.Capture(width ?? Engine.Screen.Width, height ?? Engine.Screen.Height);
 
     /// <summary>Draws the current state off screen into a PNG file.</summary>
     public void CapturePng(string path, int? width = null, int? height = null)

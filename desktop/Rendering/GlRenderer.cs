@@ -8,8 +8,8 @@ namespace Glowdeck.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's frame with OpenGL: each enabled camera in order of depth (lit and emissive
 /// surfaces from the nearest outwards, the sky behind them, blob shadows, transparent surfaces
-/// back to front, particles), then the interface over everything, into the window or any
-/// framebuffer.
+/// back to front, particles) into a scene target, which is copied into the window or any
+/// framebuffer with its edges smoothed, then the interface over everything with edges of its own.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
@@ -28,6 +28,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly MeshPrograms _meshPrograms;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _picture;
+    private ShaderProgram? _present;
     private readonly UiPass _ui;
     private readonly ParticlePass _particles;
     private readonly uint _instanceBuffer;
@@ -41,6 +42,10 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Action<Scene, LoadMode> _onLoaded;
     private InstanceData[] _instances = new InstanceData[256];
     private Offscreen? _offscreen;
+    private SceneTarget? _windowScene,
+        _captureScene;
+    private bool _smoothEdges = true;
+    private bool _warmed;
     private long _frame;
     private long _cameraStamp;
     private Camera? _camera;
@@ -80,6 +85,23 @@ public sealed unsafe class GlRenderer : IDisposable
         engine.Scenes.SceneLoaded += _onLoaded;
     }
 
+    /// <summary>
+    /// Whether the scene's edges are smoothed as it is copied out and the interface's quads cover
+    /// the pixels their edges cross by the share they cover; on unless turned off.
+    /// </summary>
+    public bool SmoothEdges
+    {
+        get => _smoothEdges;
+        set
+        {
+            if (value == _smoothEdges)
+                return;
+            _smoothEdges = value;
+            _present?.Dispose();
+            _present = null;
+        }
+    }
+
     /// <summary>Triangles, draw calls and cameras of the last frame drawn.</summary>
     public FrameStats LastFrame { get; private set; }
 
@@ -91,21 +113,22 @@ public sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>Draws a frame into the window's framebuffer, letterboxed into its drawable.</summary>
     public void RenderToWindow(int drawableWidth, int drawableHeight) =>
-        Render(0, drawableWidth, drawableHeight);
+        Render(0, drawableWidth, drawableHeight, _windowScene ??= new SceneTarget(_gl));
 
-    /// <summary>Draws a frame off screen and reads it back: RGBA rows from the top.</summary>
-    public byte[] Capture(int width, int height, int samples = 4)
+    /// <summary>Draws a frame off screen, as the window would show it, and reads it back: RGBA rows from the top.</summary>
+    public byte[] Capture(int width, int height)
     {
         if (_offscreen is null || _offscreen.Width != width || _offscreen.Height != height)
         {
             _offscreen?.Dispose();
-            _offscreen = new Offscreen(_gl, width, height, samples);
+            _offscreen = new Offscreen(_gl, width, height);
         }
-        Render(_offscreen.DrawFramebuffer, width, height);
+        // A scene target of its own, so that a capture at another size leaves the window's be.
+        Render(_offscreen.Framebuffer, width, height, _captureScene ??= new SceneTarget(_gl));
         return _offscreen.Read();
     }
 
-    internal void Render(uint framebuffer, int width, int height)
+    private void Render(uint framebuffer, int width, int height, SceneTarget scene)
     {
         _frame++;
         _triangles = _drawCalls = 0;
@@ -120,9 +143,10 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.CullFace(TriangleFace.Back);
 
         var box = new Letterbox(_engine.Screen.Width, _engine.Screen.Height, width, height);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        var (_, _, aw, ah) = box.Area;
+        scene.Bind(aw, ah);
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Viewport(0, 0, (uint)aw, (uint)ah);
         _gl.ClearColor(0, 0, 0, 1);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
@@ -137,16 +161,17 @@ public sealed unsafe class GlRenderer : IDisposable
                 skipped++;
                 continue;
             }
-            DrawCamera(camera, picture, framebuffer, box);
+            DrawCamera(camera, picture, scene);
             drawn++;
             culled += _plan.Culled;
             particles += _particles.LastCount;
         }
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        WarmNextProgram(scene);
+        Present(scene, framebuffer, box);
         if (_engine.ServiceOrNull<UiDrawList>() is { BatchCount: > 0 } ui)
         {
-            var (calls, triangles) = _ui.Draw(ui, box, _engine.Screen, this);
+            var (calls, triangles) = _ui.Draw(ui, box, _engine.Screen, this, _smoothEdges);
             _drawCalls += calls;
             _triangles += triangles;
         }
@@ -203,7 +228,7 @@ public sealed unsafe class GlRenderer : IDisposable
         return false;
     }
 
-    private void DrawCamera(Camera camera, Texture? picture, uint framebuffer, Letterbox box)
+    private void DrawCamera(Camera camera, Texture? picture, SceneTarget scene)
     {
         int ax,
             ay,
@@ -216,8 +241,8 @@ public sealed unsafe class GlRenderer : IDisposable
         }
         else
         {
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            (ax, ay, aw, ah) = box.Area;
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
+            (ax, ay, aw, ah) = (0, 0, scene.Width, scene.Height);
         }
         var r = camera.Viewport;
         int x = ax + (int)MathF.Round(r.X * aw),
@@ -257,6 +282,80 @@ public sealed unsafe class GlRenderer : IDisposable
             _textures.Resolve(drawn);
     }
 
+    /// <summary>
+    /// From the second frame on, builds one mesh program a frame that nothing has drawn with yet,
+    /// by a draw that covers no pixel. The driver makes a program's code when it is first drawn
+    /// with, which takes a noticeable while; a building that first burns mid-round would wait for it.
+    /// </summary>
+    private void WarmNextProgram(SceneTarget scene)
+    {
+        if (_warmed || _frame < 2)
+            return;
+        if (!_meshPrograms.NextCold(out var shading, out bool textured))
+        {
+            _warmed = true;
+            return;
+        }
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
+        _gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
+        // A stamp no camera has, so that the first real drawing gives the program its uniforms.
+        _meshPrograms.Use(shading, textured, -1, out _);
+        BindTexture(null);
+        bool blob = shading == MeshShading.Blob;
+        _state.Blend(blob ? BlendMode.Transparent : BlendMode.Opaque);
+        _state.DepthWrite(!blob);
+        _state.Cull(!blob);
+        // With no vertices bound and no matrices set yet, the triangle is a single point at
+        // infinity and falls away before it reaches a pixel.
+        _gl.BindVertexArray(_emptyVao);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>
+    /// Copies the scene into the game area of the framebuffer, smoothing its edges unless that is
+    /// off, and blacks out the bars beside it.
+    /// </summary>
+    private void Present(SceneTarget scene, uint framebuffer, Letterbox box)
+    {
+        var (ax, ay, aw, ah) = box.Area;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        if (aw != box.DrawableWidth || ah != box.DrawableHeight)
+        {
+            _gl.Viewport(0, 0, (uint)box.DrawableWidth, (uint)box.DrawableHeight);
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        _gl.Viewport(ax, ay, (uint)aw, (uint)ah);
+        _present ??= new ShaderProgram(
+            _gl,
+            _smoothEdges ? "scene copy (smoothed)" : "scene copy",
+            // The picture's triangle covers the viewport; its coordinates go unused.
+            Shaders.PictureVertex,
+            "#version 330 core\n" + (_smoothEdges ? "#define SMOOTH\n" : "") + Shaders.PresentFragment
+        );
+        _present.Use();
+        _gl.Uniform1(_present["uScene"], 0);
+        _gl.Uniform2(_present["uOrigin"], (float)ax, ay);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, scene.Color);
+        Cover();
+    }
+
+    /// <summary>One opaque triangle over the whole viewport, with depth neither tested nor written.</summary>
+    private void Cover()
+    {
+        _state.Blend(BlendMode.Opaque);
+        _state.DepthWrite(false);
+        _state.Cull(false);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.BindVertexArray(_emptyVao);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.Enable(EnableCap.DepthTest);
+        _drawCalls++;
+        _triangles++;
+    }
+
     /// <summary>Covers the viewport with a picture, smoothly scaled; depth is left as it was.</summary>
     private bool DrawPicture(Texture picture)
     {
@@ -266,16 +365,8 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Uniform1(_picture["uTexture"], 0);
         _gl.Uniform1(_picture["uFlipV"], picture is RenderTexture ? 1f : 0f);
         BindTexture(picture);
-        _state.Blend(BlendMode.Opaque);
-        _state.DepthWrite(false);
-        _state.Cull(false);
-        _gl.Disable(EnableCap.DepthTest);
-        _gl.BindVertexArray(_emptyVao);
-        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        _gl.Enable(EnableCap.DepthTest);
+        Cover();
         _state.DepthWrite(true);
-        _drawCalls++;
-        _triangles++;
         return true;
     }
 
@@ -476,6 +567,9 @@ public sealed unsafe class GlRenderer : IDisposable
         _engine.Scenes.SceneUnloaded -= _onUnloaded;
         _engine.Scenes.SceneLoaded -= _onLoaded;
         _offscreen?.Dispose();
+        _windowScene?.Dispose();
+        _captureScene?.Dispose();
+        _present?.Dispose();
         _ui.Dispose();
         _particles.Dispose();
         _meshes.Dispose();

@@ -20,7 +20,8 @@ internal enum MeshShading
 }
 
 /// <summary>
-/// The mesh programs, one for each shading with and without a texture, compiled when first used.
+/// The mesh programs, one for each shading with and without a texture, compiled when first used
+/// or when the renderer warms them up.
 /// Each remembers the camera whose uniforms it holds, so that a camera's light, fog and matrices
 /// go to a program once however often the drawing switches between programs.
 /// </summary>
@@ -51,6 +52,15 @@ internal sealed class MeshPrograms(GL gl) : IDisposable
         fresh = _cameraStamps[index] != camera;
         _cameraStamps[index] = camera;
         return program;
+    }
+
+    /// <summary>A shading and texturing whose program is not compiled yet; false when every one is.</summary>
+    public bool NextCold(out MeshShading shading, out bool textured)
+    {
+        int index = Array.IndexOf(_programs, null);
+        shading = (MeshShading)(Math.Max(index, 0) / 2);
+        textured = index % 2 == 1;
+        return index >= 0;
     }
 
     private ShaderProgram Compile(MeshShading shading, bool textured)

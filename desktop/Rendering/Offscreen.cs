@@ -3,103 +3,52 @@ using Silk.NET.OpenGL;
 namespace Glowdeck.Desktop.Rendering;
 
 /// <summary>
-/// A multisampled framebuffer to draw a frame into away from the window, resolved into a plain
-/// one for reading back.
+/// A framebuffer to draw a frame into away from the window, as the window would show it, and to
+/// read back. The cameras draw into a scene target of their own, so this one needs colour only.
 /// </summary>
 internal sealed unsafe class Offscreen : IDisposable
 {
     private readonly GL _gl;
-    private readonly uint _msColor,
-        _msDepth,
-        _resolveColor;
-    private readonly uint _resolveFramebuffer;
+    private readonly uint _color;
     private readonly byte[] _rows;
 
-    public Offscreen(GL gl, int width, int height, int samples)
+    public Offscreen(GL gl, int width, int height)
     {
         _gl = gl;
         Width = width;
         Height = height;
-        int max = gl.GetInteger(GLEnum.MaxSamples);
-        samples = Math.Clamp(samples, 0, max);
-        uint w = (uint)width,
-            h = (uint)height;
-
-        DrawFramebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawFramebuffer);
-        _msColor = Storage(samples, InternalFormat.Rgba8, w, h);
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        _color = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height
+        );
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer,
             FramebufferAttachment.ColorAttachment0,
             RenderbufferTarget.Renderbuffer,
-            _msColor
+            _color
         );
-        _msDepth = Storage(samples, InternalFormat.DepthComponent24, w, h);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
-            RenderbufferTarget.Renderbuffer,
-            _msDepth
-        );
-        Check("drawing");
-
-        _resolveFramebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _resolveFramebuffer);
-        _resolveColor = Storage(0, InternalFormat.Rgba8, w, h);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer,
-            _resolveColor
-        );
-        Check("reading");
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"The off-screen framebuffer is incomplete ({status}).");
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _rows = new byte[width * height * 4];
     }
 
     public int Width { get; }
     public int Height { get; }
-    public uint DrawFramebuffer { get; }
+    public uint Framebuffer { get; }
 
-    private uint Storage(int samples, InternalFormat format, uint w, uint h)
-    {
-        uint rb = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, rb);
-        if (samples > 1)
-            _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, w, h);
-        else
-            _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, w, h);
-        return rb;
-    }
-
-    private void Check(string what)
-    {
-        var status = _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException(
-                $"The off-screen {what} framebuffer is incomplete ({status})."
-            );
-    }
-
-    /// <summary>Resolves the drawing and reads it: RGBA rows from the top, fully opaque.</summary>
+    /// <summary>Reads the drawing: RGBA rows from the top, fully opaque.</summary>
     public byte[] Read()
     {
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, DrawFramebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _resolveFramebuffer);
-        _gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            0,
-            0,
-            Width,
-            Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolveFramebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = _rows)
             _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
@@ -117,10 +66,7 @@ internal sealed unsafe class Offscreen : IDisposable
 
     public void Dispose()
     {
-        _gl.DeleteFramebuffer(DrawFramebuffer);
-        _gl.DeleteFramebuffer(_resolveFramebuffer);
-        _gl.DeleteRenderbuffer(_msColor);
-        _gl.DeleteRenderbuffer(_msDepth);
-        _gl.DeleteRenderbuffer(_resolveColor);
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteRenderbuffer(_color);
     }
 }

@@ -198,17 +198,25 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>
+    /// The interface in game pixels. <c>aEdges</c> holds a quad's distances in window pixels to its
+    /// left, bottom, right and top edges (large for an edge another quad continues), so that the
+    /// fragment shader can cover partly covered pixels by the share that lies inside.
+    /// </summary>
     public const string UiVertex = """
         #version 330 core
         layout(location = 0) in vec2 aPosition;
         layout(location = 1) in vec2 aUv;
         layout(location = 2) in vec4 aColor;
+        layout(location = 3) in vec4 aEdges;
         uniform vec2 uGameSize;
         out vec2 vUv;
         out vec4 vColor;
+        out vec4 vEdges;
         void main() {
             vUv = aUv;
             vColor = aColor;
+            vEdges = aEdges;
             gl_Position = vec4(aPosition / uGameSize * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
@@ -217,6 +225,7 @@ internal static class Shaders
         #version 330 core
         in vec2 vUv;
         in vec4 vColor;
+        in vec4 vEdges;
         uniform sampler2D uTexture;
         uniform float uFlipV;
         uniform float uAlphaOnly;
@@ -226,7 +235,10 @@ internal static class Shaders
             vec4 t = texture(uTexture, vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uFlipV)));
             vec4 c = uAlphaOnly > 0.5 ? vec4(vColor.rgb, vColor.a * t.a) : vColor * t;
             float grey = dot(c.rgb, vec3(0.2126, 0.7152, 0.0722));
-            oColor = vec4(mix(c.rgb, vec3(grey), uDesaturate), c.a);
+            // The share of the pixel's width and height that lies between the quad's edges.
+            vec4 e = min(vEdges, 0.5);
+            vec2 inside = clamp(e.xy + e.zw, 0.0, 1.0);
+            oColor = vec4(mix(c.rgb, vec3(grey), uDesaturate), c.a * inside.x * inside.y);
         }
         """;
 
@@ -249,6 +261,102 @@ internal static class Shaders
         out vec4 oColor;
         void main() {
             oColor = vec4(texture(uTexture, vUv).rgb, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Copies the drawn scene into the window, smoothing its edges on the way when SMOOTH is
+    /// defined: where the colour steps sharply across a pixel, the edge is followed both ways to
+    /// its ends, and the pixel takes in its neighbour across the edge by how far it lies along the
+    /// step, so that a staircase turns into the slope it stands for. Colours are compared as they
+    /// are, not by brightness alone, since pink on violet is as bright as the violet. Flat areas,
+    /// gentle gradients and the straight sides of shapes are copied untouched; text and the
+    /// interface are drawn afterwards.
+    /// </summary>
+    public const string PresentFragment = """
+        uniform sampler2D uScene;
+        uniform vec2 uOrigin;
+        out vec4 oColor;
+        #ifdef SMOOTH
+        // Below this step in any channel between a pixel and its neighbours nothing is smoothed.
+        const float EdgeMin = 0.04;
+        // How much a lone pixel unlike all its neighbours is blended into them.
+        const float Subpixel = 0.5;
+        // How far each step of the walk along an edge goes, in pixels: some forty in all.
+        const int Steps = 12;
+        const float Stride[Steps] = float[](1.0, 1.0, 1.0, 1.0, 1.5, 2.0, 2.0, 2.0, 4.0, 8.0, 8.0, 8.0);
+        vec3 at(ivec2 p, ivec2 o) { return texelFetch(uScene, p + o, 0).rgb; }
+        float sum(vec3 v) { return abs(v.r) + abs(v.g) + abs(v.b); }
+        float largest(vec3 v) { return max(max(v.r, v.g), v.b); }
+        #endif
+        void main() {
+            ivec2 p = ivec2(gl_FragCoord.xy - uOrigin);
+            vec3 m = texelFetch(uScene, p, 0).rgb;
+        #ifdef SMOOTH
+            vec3 n = at(p, ivec2(0, 1)), s = at(p, ivec2(0, -1));
+            vec3 e = at(p, ivec2(1, 0)), w = at(p, ivec2(-1, 0));
+            float contrast = largest(max(max(abs(n - m), abs(s - m)), max(abs(e - m), abs(w - m))));
+            if (contrast < EdgeMin) {
+                oColor = vec4(m, 1.0);
+                return;
+            }
+            vec3 ne = at(p, ivec2(1, 1)), nw = at(p, ivec2(-1, 1));
+            vec3 se = at(p, ivec2(1, -1)), sw = at(p, ivec2(-1, -1));
+            // An edge that runs along the rows changes most going up and down.
+            float upDown = sum(nw + sw - 2.0 * w) + 2.0 * sum(n + s - 2.0 * m) + sum(ne + se - 2.0 * e);
+            float leftRight = sum(nw + ne - 2.0 * n) + 2.0 * sum(w + e - 2.0 * m) + sum(sw + se - 2.0 * s);
+            bool alongRows = upDown >= leftRight;
+
+            vec2 texel = 1.0 / vec2(textureSize(uScene, 0));
+            vec2 uv = (vec2(p) + 0.5) * texel;
+            vec2 across = alongRows ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
+            vec2 along = alongRows ? vec2(texel.x, 0.0) : vec2(0.0, texel.y);
+            vec3 before = alongRows ? s : w;
+            vec3 after = alongRows ? n : e;
+            // The pixel leans towards the side across which the colour changes most.
+            vec3 other = after;
+            if (sum(before - m) >= sum(after - m)) {
+                across = -across;
+                other = before;
+            }
+            // Colours are placed between this pixel's (0) and the other side's (1); the edge is at a half.
+            vec3 d = (other - m) / dot(other - m, other - m);
+            float start = dot(m, d);
+
+            // Follow the edge both ways, half a pixel across it, until the colour leaves it.
+            vec2 onEdge = uv + 0.5 * across;
+            vec2 a = onEdge - along, b = onEdge + along;
+            float da = dot(textureLod(uScene, a, 0.0).rgb, d) - start - 0.5;
+            float db = dot(textureLod(uScene, b, 0.0).rgb, d) - start - 0.5;
+            bool endA = abs(da) >= 0.25, endB = abs(db) >= 0.25;
+            for (int i = 1; i < Steps && !(endA && endB); i++) {
+                if (!endA) {
+                    a -= along * Stride[i];
+                    da = dot(textureLod(uScene, a, 0.0).rgb, d) - start - 0.5;
+                    endA = abs(da) >= 0.25;
+                }
+                if (!endB) {
+                    b += along * Stride[i];
+                    db = dot(textureLod(uScene, b, 0.0).rgb, d) - start - 0.5;
+                    endB = abs(db) >= 0.25;
+                }
+            }
+            float toA = dot(uv - a, along) / dot(along, along);
+            float toB = dot(b - uv, along) / dot(along, along);
+            // A step of a staircase ends where the edge moves over to this pixel's side, and only
+            // that end shapes the slope through it. Where both ends close in the same way, or the
+            // edge runs on out of reach, it is a shape's straight side, which stays crisp.
+            bool turnsA = !endA || da > 0.0, turnsB = !endB || db > 0.0;
+            bool step = toA < toB ? turnsA && !turnsB : turnsB && !turnsA;
+            float offset = step ? 0.5 - min(toA, toB) / (toA + toB) : 0.0;
+
+            vec3 average = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
+            float lone = smoothstep(0.0, 1.0, clamp(largest(abs(average - m)) / contrast, 0.0, 1.0));
+            offset = max(offset, lone * lone * Subpixel);
+            oColor = vec4(textureLod(uScene, uv + across * offset, 0.0).rgb, 1.0);
+        #else
+            oColor = vec4(m, 1.0);
+        #endif
         }
         """;
 }

@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 
 namespace Glowdeck.Desktop.Rendering;
 
-/// <summary>Draws the interface's triangles over everything, in game pixels, clipped per batch.</summary>
+/// <summary>
+/// Draws the interface's triangles over everything, in game pixels, clipped per batch, with the
+/// quads' own edges smoothed (see <see cref="QuadEdges"/>).
+/// </summary>
 internal sealed unsafe class UiPass : IDisposable
 {
     private readonly GL _gl;
@@ -12,6 +15,8 @@ internal sealed unsafe class UiPass : IDisposable
     private readonly uint _vao,
         _vbo,
         _ebo;
+    private readonly QuadEdges _edges = new();
+    private EdgeVertex[] _vertices = new EdgeVertex[4096];
 
     public UiPass(GL gl, GlState state)
     {
@@ -23,20 +28,42 @@ internal sealed unsafe class UiPass : IDisposable
         _ebo = gl.GenBuffer();
         gl.BindVertexArray(_vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
-        uint stride = (uint)sizeof(UiVertex);
+        uint stride = (uint)sizeof(EdgeVertex);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
         gl.EnableVertexAttribArray(1);
         gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)8);
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)20);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _ebo);
         gl.BindVertexArray(0);
     }
 
-    public (int Calls, int Triangles) Draw(UiDrawList list, Letterbox box, Screen screen, GlRenderer renderer)
+    public (int Calls, int Triangles) Draw(
+        UiDrawList list,
+        Letterbox box,
+        Screen screen,
+        GlRenderer renderer,
+        bool smooth
+    )
     {
         var (ax, ay, aw, ah) = box.Area;
+        int count = list.VertexCount;
+        if (_vertices.Length < count)
+            _vertices = new EdgeVertex[Math.Max(count, _vertices.Length * 2)];
+        var vertices = _vertices.AsSpan(0, count);
+        if (smooth)
+            _edges.Build(
+                list.Vertices,
+                list.Indices,
+                new(aw / (float)screen.Width, ah / (float)screen.Height),
+                vertices
+            );
+        else
+            QuadEdges.Copy(list.Vertices, vertices);
+
         _gl.Viewport(ax, ay, (uint)aw, (uint)ah);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.ScissorTest);
@@ -49,10 +76,10 @@ internal sealed unsafe class UiPass : IDisposable
 
         _gl.BindVertexArray(_vao);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vbo);
-        fixed (UiVertex* p = list.Vertices)
+        fixed (EdgeVertex* p = vertices)
             _gl.BufferData(
                 BufferTargetARB.ArrayBuffer,
-                (nuint)(list.VertexCount * sizeof(UiVertex)),
+                (nuint)(count * sizeof(EdgeVertex)),
                 p,
                 BufferUsageARB.StreamDraw
             );

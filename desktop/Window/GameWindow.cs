@@ -20,19 +20,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     private bool _textInput;
     private bool _disposed;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int samples, int swapInterval)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, int swapInterval)
     {
         _window = window;
         _context = context;
         Gl = gl;
-        Samples = samples;
         SwapInterval = swapInterval;
     }
 
     public GL Gl { get; }
-
-    /// <summary>Samples per pixel the window's framebuffer has (1 without multisampling).</summary>
-    public int Samples { get; }
 
     /// <summary>Display refreshes each picture waits for: 0 for none, 1 for vertical sync.</summary>
     public int SwapInterval { get; private set; }
@@ -72,46 +68,32 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (options.Hidden)
             flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-        int samples = options.Multisample > 1 ? options.Multisample : 0;
-        SDL_Window* window = null;
-        SDL_GLContextState* context = null;
-        bool madeWindow = false;
-        // Some displays offer no multisampled visual; a plain one is better than no window.
-        for (; ; samples = 0)
-        {
-            SetContextAttributes(samples);
-            window = SDL_CreateWindow(options.Title, w, h, flags);
-            if (window != null)
-            {
-                madeWindow = true;
-                context = SDL_GL_CreateContext(window);
-                if (context != null)
-                    break;
-                SDL_DestroyWindow(window);
-                window = null;
-            }
-            if (samples == 0)
-                break;
-        }
+        SetContextAttributes();
+        SDL_Window* window = SDL_CreateWindow(options.Title, w, h, flags);
+        if (window == null)
+            throw new DesktopUnavailableException($"Could not open a window ({Describe(SDL_GetError())}).");
+        SDL_GLContextState* context = SDL_GL_CreateContext(window);
         if (context == null)
-            throw new DesktopUnavailableException(
-                madeWindow
-                    ? $"OpenGL 3.3 is not available on this display ({Describe(SDL_GetError())})."
-                    : $"Could not open a window ({Describe(SDL_GetError())})."
-            );
+        {
+            string reason = Describe(SDL_GetError());
+            SDL_DestroyWindow(window);
+            throw new DesktopUnavailableException($"OpenGL 3.3 is not available on this display ({reason}).");
+        }
 
         SDL_GL_MakeCurrent(window, context);
         bool synced = SDL_GL_SetSwapInterval(options.VSync ? 1 : 0) && options.VSync;
         var gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
-        int actual = 0;
-        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, &actual);
-        var result = new GameWindow(window, context, gl, Math.Max(1, actual), synced ? 1 : 0);
+        var result = new GameWindow(window, context, gl, synced ? 1 : 0);
         result.RequireVersion();
         SDL_SetWindowMinimumSize(window, 180, 320);
         return result;
     }
 
-    private static void SetContextAttributes(int samples)
+    /// <summary>
+    /// One sample a pixel and no depth: the renderer draws the scene off screen with depth of its
+    /// own and smooths edges itself, so the window holds only the finished picture.
+    /// </summary>
+    private static void SetContextAttributes()
     {
         SDL_GL_ResetAttributes();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -121,9 +103,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
         );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, 0);
     }
 
     private void RequireVersion()

@@ -10,8 +10,8 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
-    /// <summary>Samples per pixel for smooth edges; 0 or 1 turns multisampling off.</summary>
-    public int Multisample { get; init; } = 4;
+    /// <summary>Whether the renderer smooths the edges of what it draws; off shows every pixel's staircase.</summary>
+    public bool SmoothEdges { get; init; } = true;
 
     /// <summary>Size in window points; fitted to the display when not given.</summary>
     public (int Width, int Height)? Size { get; init; }

@@ -33,9 +33,10 @@ public sealed class RendererTests
         var front = CameraAt(new Vector3(0, 0, -8), depth: 1);
         using var session = DesktopSession.Open(engine, Hidden);
         session.RunFrames(2);
-        // One sky and one instanced draw of three cubes; the camera underneath is not drawn at all.
+        // One sky, one instanced draw of three cubes and the scene's copy into the window; the
+        // camera underneath is not drawn at all.
         Assert.Equal(
-            new Glowdeck.Desktop.Rendering.FrameStats(1 + 36, 2, 1, 1, 0, 0),
+            new Glowdeck.Desktop.Rendering.FrameStats(1 + 36 + 1, 3, 1, 1, 0, 0),
             session.Renderer.LastFrame
         );
 
@@ -115,7 +116,8 @@ public sealed class RendererTests
         using var engine = new GameEngine();
         TestScene.Build(engine);
         using var session = DesktopSession.Open(engine, Hidden);
-        session.RunFrames(3);
+        // Past the first frames, which build the programs nothing has drawn with yet.
+        session.RunFrames(12);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
             session.Renderer.RenderToWindow(540, 960);

@@ -151,8 +151,8 @@ public sealed class FigurePictureTests
             figure[FigurePart.UpperArmLeft].Object.Transform.TransformPoint(new Vector3(0, -0.13f, 0))
         );
         Assert.True(Vector2.Distance(centre, arm) < 40, $"pink around {centre}, the arm at {arm}");
-        // Only the odd edge pixel (a cheek's rim) may flip anywhere else.
-        Assert.True(changed.Count(p => Vector2.Distance(p, arm) > 90) < 5, "pink away from the arm");
+        // Only the odd edge pixel (a cheek's rim, blended with its neighbours as edges are) may flip anywhere else.
+        Assert.True(changed.Count(p => Vector2.Distance(p, arm) > 90) < 12, "pink away from the arm");
         // Elsewhere the picture is as it was: the head, the torso, the other arm.
         foreach (var part in new[] { FigurePart.Head, FigurePart.Torso, FigurePart.UpperArmRight })
         {

@@ -143,7 +143,7 @@ public sealed class ImageEffectsPictureTests
                 {
                     Hidden = true,
                     VSync = false,
-                    Multisample = 0,
+                    SmoothEdges = false,
                 }
             );
             session.RunFrames(2);
