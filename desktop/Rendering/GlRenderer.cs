@@ -28,7 +28,8 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly MeshPrograms _meshPrograms;
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _picture;
-    private ShaderProgram? _present;
+    private ShaderProgram? _copy,
+        _smooth;
     private readonly UiPass _ui;
     private readonly ParticlePass _particles;
     private readonly uint _instanceBuffer;
@@ -92,14 +93,7 @@ public sealed unsafe class GlRenderer : IDisposable
     public bool SmoothEdges
     {
         get => _smoothEdges;
-        set
-        {
-            if (value == _smoothEdges)
-                return;
-            _smoothEdges = value;
-            _present?.Dispose();
-            _present = null;
-        }
+        set => _smoothEdges = value;
     }
 
     /// <summary>Triangles, draw calls and cameras of the last frame drawn.</summary>
@@ -313,7 +307,11 @@ public sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Copies the scene into the game area of the framebuffer, smoothing its edges unless that is
-    /// off, and blacks out the bars beside it.
+    /// off, and blacks out the bars beside it. The copy and the smoothing are two passes: a
+    /// renderer on the processor runs every pixel of a pass through all of its shader, branches
+    /// included, and skips only blocks whose pixels are all discarded. So every pixel is copied
+    /// plainly first, and the smoothing, which discards the flat majority after a glance at its
+    /// neighbours, then spends its long walk along the edges alone.
     /// </summary>
     private void Present(SceneTarget scene, uint framebuffer, Letterbox box)
     {
@@ -327,18 +325,27 @@ public sealed unsafe class GlRenderer : IDisposable
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         _gl.Viewport(ax, ay, (uint)aw, (uint)ah);
-        _present ??= new ShaderProgram(
-            _gl,
-            _smoothEdges ? "scene copy (smoothed)" : "scene copy",
-            // The picture's triangle covers the viewport; its coordinates go unused.
-            Shaders.PictureVertex,
-            "#version 330 core\n" + (_smoothEdges ? "#define SMOOTH\n" : "") + Shaders.PresentFragment
-        );
-        _present.Use();
-        _gl.Uniform1(_present["uScene"], 0);
-        _gl.Uniform2(_present["uOrigin"], (float)ax, ay);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, scene.Color);
+        CopyPass(_copy ??= PresentProgram(smooth: false), ax, ay);
+        if (_smoothEdges)
+            CopyPass(_smooth ??= PresentProgram(smooth: true), ax, ay);
+    }
+
+    private ShaderProgram PresentProgram(bool smooth) =>
+        new(
+            _gl,
+            smooth ? "scene edge smoothing" : "scene copy",
+            // The picture's triangle covers the viewport; its coordinates go unused.
+            Shaders.PictureVertex,
+            "#version 330 core\n" + (smooth ? "#define SMOOTH\n" : "") + Shaders.PresentFragment
+        );
+
+    private void CopyPass(ShaderProgram program, int ax, int ay)
+    {
+        program.Use();
+        _gl.Uniform1(program["uScene"], 0);
+        _gl.Uniform2(program["uOrigin"], (float)ax, ay);
         Cover();
     }
 
@@ -569,7 +576,8 @@ public sealed unsafe class GlRenderer : IDisposable
         _offscreen?.Dispose();
         _windowScene?.Dispose();
         _captureScene?.Dispose();
-        _present?.Dispose();
+        _copy?.Dispose();
+        _smooth?.Dispose();
         _ui.Dispose();
         _particles.Dispose();
         _meshes.Dispose();

@@ -152,93 +152,33 @@ internal sealed unsafe class GpuTextures : IDisposable
     private void MakeTarget(Texture texture, Entry entry)
     {
         int samples = SamplesFor((RenderTexture)texture);
-        _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
-        _gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)texture.Width,
-            (uint)texture.Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
+        int w = texture.Width,
+            h = texture.Height;
+        Framebuffers.ColorTexture(_gl, entry.Texture, w, h);
         if (samples > 1)
         {
-            MakeMultisampleTarget(texture, entry, samples);
-            return;
+            // Drawings go into multisampled storage and are resolved into the texture afterwards.
+            entry.Resolve = Framebuffers.Make(_gl, texture.Name, texture: entry.Texture);
+            entry.MultisampleColor = Framebuffers.Storage(_gl, InternalFormat.Rgba8, w, h, samples);
+            entry.Depth = Framebuffers.Storage(_gl, InternalFormat.DepthComponent24, w, h, samples);
+            entry.Framebuffer = Framebuffers.Make(
+                _gl,
+                texture.Name,
+                color: entry.MultisampleColor,
+                depth: entry.Depth
+            );
         }
-        entry.Depth = Storage(1, InternalFormat.DepthComponent24, texture);
-        entry.Framebuffer = _gl.GenFramebuffer();
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Framebuffer);
-        _gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            entry.Texture,
-            0
-        );
-        _gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
-            RenderbufferTarget.Renderbuffer,
-            entry.Depth
-        );
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-    }
-
-    /// <summary>Drawings go into multisampled storage and are resolved into the texture afterwards.</summary>
-    private void MakeMultisampleTarget(Texture texture, Entry entry, int samples)
-    {
-        entry.Resolve = _gl.GenFramebuffer();
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Resolve);
-        _gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            entry.Texture,
-            0
-        );
-        entry.MultisampleColor = Storage(samples, InternalFormat.Rgba8, texture);
-        entry.Depth = Storage(samples, InternalFormat.DepthComponent24, texture);
-        entry.Framebuffer = _gl.GenFramebuffer();
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, entry.Framebuffer);
-        _gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer,
-            entry.MultisampleColor
-        );
-        _gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
-            RenderbufferTarget.Renderbuffer,
-            entry.Depth
-        );
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-    }
-
-    private uint Storage(int samples, InternalFormat format, Texture texture)
-    {
-        uint rb = _gl.GenRenderbuffer();
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, rb);
-        if (samples > 1)
-            _gl.RenderbufferStorageMultisample(
-                RenderbufferTarget.Renderbuffer,
-                (uint)samples,
-                format,
-                (uint)texture.Width,
-                (uint)texture.Height
-            );
         else
-            _gl.RenderbufferStorage(
-                RenderbufferTarget.Renderbuffer,
-                format,
-                (uint)texture.Width,
-                (uint)texture.Height
+        {
+            entry.Depth = Framebuffers.Storage(_gl, InternalFormat.DepthComponent24, w, h);
+            entry.Framebuffer = Framebuffers.Make(
+                _gl,
+                texture.Name,
+                texture: entry.Texture,
+                depth: entry.Depth
             );
-        return rb;
+        }
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     private void Sample(Texture texture, Entry entry)

@@ -17,25 +17,8 @@ internal sealed unsafe class Offscreen : IDisposable
         _gl = gl;
         Width = width;
         Height = height;
-        Framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        _color = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _color);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height
-        );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer,
-            _color
-        );
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The off-screen framebuffer is incomplete ({status}).");
+        _color = Framebuffers.Storage(gl, InternalFormat.Rgba8, width, height);
+        Framebuffer = Framebuffers.Make(gl, "an off-screen drawing", color: _color);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _rows = new byte[width * height * 4];
     }

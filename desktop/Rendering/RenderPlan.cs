@@ -16,8 +16,6 @@ internal struct DrawItem
     public Color Tint;
     public float Distance;
 
-    /// <summary>How near the camera the item's bounds come.</summary>
-    public float Nearest;
     public long Key;
     public ulong Shape;
     public MaterialLook Look;
@@ -84,9 +82,9 @@ internal readonly record struct MaterialLook(
 
 /// <summary>
 /// A run of items that share shape, range and look: one instanced draw. <c>Late</c> batches draw
-/// after the others; <c>Nearest</c> is how near the camera its nearest item comes.
+/// after the others; <c>Distance</c> is how far the centre of its nearest item lies from the camera.
 /// </summary>
-internal readonly record struct DrawBatch(int First, int Count, bool Late = false, float Nearest = 0);
+internal readonly record struct DrawBatch(int First, int Count, bool Late = false, float Distance = 0);
 
 /// <summary>
 /// What one camera draws, in drawing order: culled against its frustum and layers, opaque surfaces
@@ -101,9 +99,9 @@ internal sealed class RenderPlan
     private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
         a.Key != b.Key ? a.Key.CompareTo(b.Key) : b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<DrawItem> s_nearestFirst = static (a, b) =>
-        a.Nearest.CompareTo(b.Nearest);
+        a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<DrawBatch> s_frontToBack = static (a, b) =>
-        a.Late != b.Late ? a.Late.CompareTo(b.Late) : a.Nearest.CompareTo(b.Nearest);
+        a.Late != b.Late ? a.Late.CompareTo(b.Late) : a.Distance.CompareTo(b.Distance);
 
     /// <summary>The key bit of opaque items drawn after the rest: emissive ones.</summary>
     private const long LateDraw = 1L << 62;
@@ -160,13 +158,13 @@ internal sealed class RenderPlan
                 continue;
             }
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
-            float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
             if (
                 pixel > 0
                 && mesh.Coarse is { IsReleased: false } coarse
                 && coarse.SubMeshes.Count == mesh.SubMeshes.Count
             )
             {
+                float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
                 float seen = camera.Orthographic ? pixel : pixel * nearest;
                 if (mesh.CoarseDetail * LargestScale(world) < seen)
                     mesh = coarse;
@@ -188,7 +186,6 @@ internal sealed class RenderPlan
                     World = world,
                     Tint = Color.White,
                     Distance = distance,
-                    Nearest = nearest,
                     Shape = shape,
                     Look = MaterialLook.Of(material),
                 };
@@ -219,7 +216,11 @@ internal sealed class RenderPlan
         FrontToBack();
     }
 
-    /// <summary>Orders each opaque batch's instances and then the batches by how near they come.</summary>
+    /// <summary>
+    /// Orders each opaque batch's instances and then the batches by how far their centres lie. Not
+    /// by how near their bounds come: the floor or board that everything stands on reaches nearest
+    /// of all, and drawn first it would be shaded all over only to be drawn over again.
+    /// </summary>
     private void FrontToBack()
     {
         var items = CollectionsMarshal.AsSpan(Opaque);
@@ -231,7 +232,7 @@ internal sealed class RenderPlan
             batches[b] = batches[b] with
             {
                 Late = (items[first].Key & LateDraw) != 0,
-                Nearest = items[first].Nearest,
+                Distance = items[first].Distance,
             };
         }
         batches.Sort(s_frontToBack);

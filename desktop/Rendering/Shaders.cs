@@ -265,13 +265,13 @@ internal static class Shaders
         """;
 
     /// <summary>
-    /// Copies the drawn scene into the window, smoothing its edges on the way when SMOOTH is
-    /// defined: where the colour steps sharply across a pixel, the edge is followed both ways to
-    /// its ends, and the pixel takes in its neighbour across the edge by how far it lies along the
-    /// step, so that a staircase turns into the slope it stands for. Colours are compared as they
-    /// are, not by brightness alone, since pink on violet is as bright as the violet. Flat areas,
-    /// gentle gradients and the straight sides of shapes are copied untouched; text and the
-    /// interface are drawn afterwards.
+    /// Copies the drawn scene into the window. With SMOOTH defined it is instead a second pass over
+    /// that copy, which smooths its edges: where the colour steps sharply across a pixel, the edge
+    /// is followed both ways to its ends, and the pixel takes in its neighbour across the edge by
+    /// how far it lies along the step, so that a staircase turns into the slope it stands for.
+    /// Colours are compared as they are, not by brightness alone, since pink on violet is as bright
+    /// as the violet. Flat areas and gentle gradients are discarded, leaving the copy beneath, and
+    /// the straight sides of shapes come out untouched; text and the interface are drawn afterwards.
     /// </summary>
     public const string PresentFragment = """
         uniform sampler2D uScene;
@@ -296,10 +296,9 @@ internal static class Shaders
             vec3 n = at(p, ivec2(0, 1)), s = at(p, ivec2(0, -1));
             vec3 e = at(p, ivec2(1, 0)), w = at(p, ivec2(-1, 0));
             float contrast = largest(max(max(abs(n - m), abs(s - m)), max(abs(e - m), abs(w - m))));
-            if (contrast < EdgeMin) {
-                oColor = vec4(m, 1.0);
-                return;
-            }
+            // The plain copy beneath already holds this pixel.
+            if (contrast < EdgeMin)
+                discard;
             vec3 ne = at(p, ivec2(1, 1)), nw = at(p, ivec2(-1, 1));
             vec3 se = at(p, ivec2(1, -1)), sw = at(p, ivec2(-1, -1));
             // An edge that runs along the rows changes most going up and down.

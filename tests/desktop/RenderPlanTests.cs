@@ -73,19 +73,20 @@ public sealed class RenderPlanTests
         Put(cube, paint, new Vector3(0, 0, 2));
         Put(cube, neon, new Vector3(0, 0, -8));
         Put(cube, paint, new Vector3(1, 0, 20));
-        Put(QuickMeshes.Cube(4), paint, new Vector3(0, 0, 8));
+        // A floor beneath them all, whose bounds reach back past the camera.
+        Put(QuickMeshes.Cube(30), paint, new Vector3(0, -16, 10));
 
         var plan = Plan(camera, engine);
-        // The big cube's near face comes closer than the ball, though its centre lies further off.
         var order = plan.OpaqueBatches.Select(b =>
             plan.Opaque.Skip(b.First).Take(b.Count).Select(i => (i.Material.Name, i.World.Translation.Z))
         );
+        // By their centres the floor comes after what stands on it, which then hides it where it can.
         Assert.Equal(
             new[]
             {
                 new[] { ("paint", 2f), ("paint", 12f), ("paint", 20f) },
-                new[] { ("paint", 8f) },
                 new[] { ("paint", 6f) },
+                new[] { ("paint", 10f) },
                 new[] { ("neon", -8f) },
             },
             order.Select(b => b.ToArray())

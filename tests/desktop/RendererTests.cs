@@ -33,10 +33,10 @@ public sealed class RendererTests
         var front = CameraAt(new Vector3(0, 0, -8), depth: 1);
         using var session = DesktopSession.Open(engine, Hidden);
         session.RunFrames(2);
-        // One sky, one instanced draw of three cubes and the scene's copy into the window; the
-        // camera underneath is not drawn at all.
+        // One sky, one instanced draw of three cubes, and the scene's copy into the window with
+        // its edge smoothing over it; the camera underneath is not drawn at all.
         Assert.Equal(
-            new Glowdeck.Desktop.Rendering.FrameStats(1 + 36 + 1, 3, 1, 1, 0, 0),
+            new Glowdeck.Desktop.Rendering.FrameStats(1 + 36 + 2, 4, 1, 1, 0, 0),
             session.Renderer.LastFrame
         );
 
