@@ -29,6 +29,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly ShaderProgram _sky;
     private readonly ShaderProgram _picture;
     private ShaderProgram? _copy,
+        _mark,
         _smooth;
     private readonly UiPass _ui;
     private readonly ParticlePass _particles;
@@ -309,9 +310,9 @@ public sealed unsafe class GlRenderer : IDisposable
     /// Copies the scene into the game area of the framebuffer, smoothing its edges unless that is
     /// off, and blacks out the bars beside it. The copy and the smoothing are two passes: a
     /// renderer on the processor runs every pixel of a pass through all of its shader, branches
-    /// included, and skips only blocks whose pixels are all discarded. So every pixel is copied
-    /// plainly first, and the smoothing, which discards the flat majority after a glance at its
-    /// neighbours, then spends its long walk along the edges alone.
+    /// included, and skips only blocks of pixels that fail the depth test or are all discarded. So
+    /// the copy marks in depth which pixels lie on an edge, and the smoothing, tested against that
+    /// mark, spends its long walk along the edges alone.
     /// </summary>
     private void Present(SceneTarget scene, uint framebuffer, Letterbox box)
     {
@@ -327,35 +328,53 @@ public sealed unsafe class GlRenderer : IDisposable
         _gl.Viewport(ax, ay, (uint)aw, (uint)ah);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, scene.Color);
-        CopyPass(_copy ??= PresentProgram(smooth: false), ax, ay);
-        if (_smoothEdges)
-            CopyPass(_smooth ??= PresentProgram(smooth: true), ax, ay);
+        if (!_smoothEdges)
+        {
+            CopyPass(_copy ??= PresentProgram("scene copy", ""), ax, ay);
+            return;
+        }
+        // The mark covers every pixel, so the depth needs no clearing first.
+        CopyPass(_mark ??= PresentProgram("scene copy (marking edges)", "MARK"), ax, ay, DepthFunction.Always);
+        // The cover lies at depth one half: it passes where the mark is 0 and fails where it is 1.
+        CopyPass(_smooth ??= PresentProgram("scene edge smoothing", "SMOOTH"), ax, ay, DepthFunction.Greater);
+        _gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    private ShaderProgram PresentProgram(bool smooth) =>
+    private ShaderProgram PresentProgram(string name, string define) =>
         new(
             _gl,
-            smooth ? "scene edge smoothing" : "scene copy",
+            name,
             // The picture's triangle covers the viewport; its coordinates go unused.
             Shaders.PictureVertex,
-            "#version 330 core\n" + (smooth ? "#define SMOOTH\n" : "") + Shaders.PresentFragment
+            "#version 330 core\n" + (define.Length > 0 ? $"#define {define}\n" : "") + Shaders.PresentFragment
         );
 
-    private void CopyPass(ShaderProgram program, int ax, int ay)
+    /// <summary>
+    /// Runs a copy program over the viewport: without depth, or writing the program's depth
+    /// (<see cref="DepthFunction.Always"/>), or tested against what is there.
+    /// </summary>
+    private void CopyPass(ShaderProgram program, int ax, int ay, DepthFunction? depth = null)
     {
         program.Use();
         _gl.Uniform1(program["uScene"], 0);
         _gl.Uniform2(program["uOrigin"], (float)ax, ay);
-        Cover();
+        if (depth is not { } test)
+        {
+            Cover();
+            return;
+        }
+        _gl.DepthFunc(test);
+        Cover(depthWrite: test == DepthFunction.Always, depthTest: true);
     }
 
-    /// <summary>One opaque triangle over the whole viewport, with depth neither tested nor written.</summary>
-    private void Cover()
+    /// <summary>One opaque triangle over the whole viewport, with depth neither tested nor written unless asked.</summary>
+    private void Cover(bool depthWrite = false, bool depthTest = false)
     {
         _state.Blend(BlendMode.Opaque);
-        _state.DepthWrite(false);
+        _state.DepthWrite(depthWrite);
         _state.Cull(false);
-        _gl.Disable(EnableCap.DepthTest);
+        if (!depthTest)
+            _gl.Disable(EnableCap.DepthTest);
         _gl.BindVertexArray(_emptyVao);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _gl.Enable(EnableCap.DepthTest);
@@ -577,6 +596,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _windowScene?.Dispose();
         _captureScene?.Dispose();
         _copy?.Dispose();
+        _mark?.Dispose();
         _smooth?.Dispose();
         _ui.Dispose();
         _particles.Dispose();

@@ -4,12 +4,14 @@ namespace Glowdeck.Desktop.Rendering;
 
 /// <summary>
 /// A framebuffer to draw a frame into away from the window, as the window would show it, and to
-/// read back. The cameras draw into a scene target of their own, so this one needs colour only.
+/// read back. The cameras draw into a scene target of their own, so this one's depth holds only the
+/// marks of where the picture's edges are, as the window's does.
 /// </summary>
 internal sealed unsafe class Offscreen : IDisposable
 {
     private readonly GL _gl;
-    private readonly uint _color;
+    private readonly uint _color,
+        _depth;
     private readonly byte[] _rows;
 
     public Offscreen(GL gl, int width, int height)
@@ -18,7 +20,8 @@ internal sealed unsafe class Offscreen : IDisposable
         Width = width;
         Height = height;
         _color = Framebuffers.Storage(gl, InternalFormat.Rgba8, width, height);
-        Framebuffer = Framebuffers.Make(gl, "an off-screen drawing", color: _color);
+        _depth = Framebuffers.Storage(gl, InternalFormat.DepthComponent16, width, height);
+        Framebuffer = Framebuffers.Make(gl, "an off-screen drawing", color: _color, depth: _depth);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _rows = new byte[width * height * 4];
     }
@@ -51,5 +54,6 @@ internal sealed unsafe class Offscreen : IDisposable
     {
         _gl.DeleteFramebuffer(Framebuffer);
         _gl.DeleteRenderbuffer(_color);
+        _gl.DeleteRenderbuffer(_depth);
     }
 }

@@ -265,8 +265,9 @@ internal static class Shaders
         """;
 
     /// <summary>
-    /// Copies the drawn scene into the window. With SMOOTH defined it is instead a second pass over
-    /// that copy, which smooths its edges: where the colour steps sharply across a pixel, the edge
+    /// Copies the drawn scene into the window; with MARK defined the copy also marks in depth the
+    /// pixels that lie on an edge. With SMOOTH defined it is instead a second pass over that copy,
+    /// which smooths its edges: where the colour steps sharply across a pixel, the edge
     /// is followed both ways to its ends, and the pixel takes in its neighbour across the edge by
     /// how far it lies along the step, so that a staircase turns into the slope it stands for.
     /// Colours are compared as they are, not by brightness alone, since pink on violet is as bright
@@ -277,7 +278,7 @@ internal static class Shaders
         uniform sampler2D uScene;
         uniform vec2 uOrigin;
         out vec4 oColor;
-        #ifdef SMOOTH
+        #if defined(MARK) || defined(SMOOTH)
         // Below this step in any channel between a pixel and its neighbours nothing is smoothed.
         const float EdgeMin = 0.04;
         // How much a lone pixel unlike all its neighbours is blended into them.
@@ -292,11 +293,17 @@ internal static class Shaders
         void main() {
             ivec2 p = ivec2(gl_FragCoord.xy - uOrigin);
             vec3 m = texelFetch(uScene, p, 0).rgb;
-        #ifdef SMOOTH
+        #if defined(MARK) || defined(SMOOTH)
             vec3 n = at(p, ivec2(0, 1)), s = at(p, ivec2(0, -1));
             vec3 e = at(p, ivec2(1, 0)), w = at(p, ivec2(-1, 0));
             float contrast = largest(max(max(abs(n - m), abs(s - m)), max(abs(e - m), abs(w - m))));
-            // The plain copy beneath already holds this pixel.
+        #endif
+        #ifdef MARK
+            // Depth 0 marks a pixel on an edge for the smoothing pass, whose depth test passes there alone.
+            oColor = vec4(m, 1.0);
+            gl_FragDepth = contrast < EdgeMin ? 1.0 : 0.0;
+        #elif defined(SMOOTH)
+            // The copy beneath already holds this pixel (the depth test keeps most such away).
             if (contrast < EdgeMin)
                 discard;
             vec3 ne = at(p, ivec2(1, 1)), nw = at(p, ivec2(-1, 1));

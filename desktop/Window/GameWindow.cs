@@ -90,8 +90,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// One sample a pixel and no depth: the renderer draws the scene off screen with depth of its
-    /// own and smooths edges itself, so the window holds only the finished picture.
+    /// One sample a pixel and shallow depth: the renderer draws the scene off screen with depth of
+    /// its own and smooths edges itself, so the window holds the finished picture and, in depth,
+    /// only the marks of where its edges are.
     /// </summary>
     private static void SetContextAttributes()
     {
@@ -103,7 +104,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE
         );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 16);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, 0);
     }

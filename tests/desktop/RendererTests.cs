@@ -34,7 +34,7 @@ public sealed class RendererTests
         using var session = DesktopSession.Open(engine, Hidden);
         session.RunFrames(2);
         // One sky, one instanced draw of three cubes, and the scene's copy into the window with
-        // its edge smoothing over it; the camera underneath is not drawn at all.
+        // its edge smoothing over it, each a covering triangle; the camera underneath is not drawn.
         Assert.Equal(
             new Glowdeck.Desktop.Rendering.FrameStats(1 + 36 + 2, 4, 1, 1, 0, 0),
             session.Renderer.LastFrame
