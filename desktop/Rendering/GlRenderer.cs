@@ -139,14 +139,16 @@ public sealed unsafe class GlRenderer : IDisposable
 
         var box = new Letterbox(_engine.Screen.Width, _engine.Screen.Height, width, height);
         var (_, _, aw, ah) = box.Area;
+        PrepareCameras();
+        SortCameras();
         scene.Bind(aw, ah);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Viewport(0, 0, (uint)aw, (uint)ah);
-        _gl.ClearColor(0, 0, 0, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-
-        PrepareCameras();
-        SortCameras();
+        if (!FirstSceneCameraClearsAll())
+        {
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
         for (int i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
@@ -204,6 +206,27 @@ public sealed unsafe class GlRenderer : IDisposable
                 at--;
             _cameras.Insert(at, c);
         }
+    }
+
+    /// <summary>
+    /// Whether the first camera drawn into the scene covers all of it and clears it, to a colour
+    /// or with the sky behind what it draws: clearing the scene before it would be wasted work.
+    /// </summary>
+    private bool FirstSceneCameraClearsAll()
+    {
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            if (c.Target is not null || IsCovered(i))
+                continue;
+            var v = c.Viewport;
+            return c.Clear is ClearMode.SolidColor or ClearMode.Sky
+                && v.X <= 0
+                && v.Y <= 0
+                && v.XMax >= 1
+                && v.YMax >= 1;
+        }
+        return false;
     }
 
     /// <summary>A camera whose whole picture a later one clears over is not worth drawing.</summary>
@@ -334,7 +357,12 @@ public sealed unsafe class GlRenderer : IDisposable
             return;
         }
         // The mark covers every pixel, so the depth needs no clearing first.
-        CopyPass(_mark ??= PresentProgram("scene copy (marking edges)", "MARK"), ax, ay, DepthFunction.Always);
+        CopyPass(
+            _mark ??= PresentProgram("scene copy (marking edges)", "MARK"),
+            ax,
+            ay,
+            DepthFunction.Always
+        );
         // The cover lies at depth one half: it passes where the mark is 0 and fails where it is 1.
         CopyPass(_smooth ??= PresentProgram("scene edge smoothing", "SMOOTH"), ax, ay, DepthFunction.Greater);
         _gl.DepthFunc(DepthFunction.Lequal);
