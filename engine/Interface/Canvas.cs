@@ -20,11 +20,34 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1080, 1920);
 
+    private int _sortingOrder;
+    private bool _overrideSorting;
+
     /// <summary>Higher draws later, on top; ties go by hierarchy order.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+                return;
+            _sortingOrder = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>A nested canvas that sorts on its own instead of drawing within its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value)
+                return;
+            _overrideSorting = value;
+            SceneChanges.Note();
+        }
+    }
 
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Fit;

@@ -6,14 +6,39 @@ namespace Glowdeck.Engine;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
+    private bool _interactable = true;
+    private bool _blocksPointer = true;
+    private bool _ignoreParentGroups;
+
     public float Alpha { get; set; } = 1;
 
     /// <summary>When false, elements below still block the pointer but receive no events.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set => Change(ref _interactable, value);
+    }
 
     /// <summary>When false, the pointer passes through every element below to what lies beneath.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer
+    {
+        get => _blocksPointer;
+        set => Change(ref _blocksPointer, value);
+    }
 
     /// <summary>Starts afresh instead of combining with groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => Change(ref _ignoreParentGroups, value);
+    }
+
+    // What takes the pointer changes with these; the alpha only changes the look.
+    private static void Change(ref bool field, bool value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        SceneChanges.Note();
+    }
 }
