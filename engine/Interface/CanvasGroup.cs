@@ -30,7 +30,29 @@ public sealed class CanvasGroup : Component
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
-        set => Change(ref _ignoreParentGroups, value);
+        set
+        {
+            Change(ref _ignoreParentGroups, value);
+            Count(Running && value);
+        }
+    }
+
+    // Live groups that start afresh; while there are none, a hidden group hides all below it.
+    private static int s_startingAfresh;
+    private bool _counted;
+
+    internal static bool AnyStartsAfresh => Volatile.Read(ref s_startingAfresh) > 0;
+
+    internal override void EngineEnable() => Count(_ignoreParentGroups);
+
+    internal override void EngineDisable() => Count(false);
+
+    private void Count(bool counted)
+    {
+        if (_counted == counted)
+            return;
+        _counted = counted;
+        Interlocked.Add(ref s_startingAfresh, counted ? 1 : -1);
     }
 
     // What takes the pointer changes with these; the alpha only changes the look.

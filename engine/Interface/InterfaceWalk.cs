@@ -108,6 +108,9 @@ internal sealed class InterfaceWalk
         if (t != root && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true })
             return;
         Apply(obj, ref state, out var childClip);
+        // A hidden window that lets the pointer through has nothing below to draw or to hit.
+        if (state.Alpha <= 0 && !state.Blocks && !CanvasGroup.AnyStartsAfresh)
+            return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } g)

@@ -356,4 +356,23 @@ public sealed class PointerTests
         Assert.Contains("click", took.Log);
         Assert.DoesNotContain("click", missed.Log);
     }
+
+    [Fact]
+    public void Under_a_hidden_window_only_a_group_that_starts_afresh_is_drawn_and_takes_the_pointer()
+    {
+        using var engine = new GameEngine();
+        var canvas = Ui.Canvas();
+        var window = Ui.Rect(canvas.Transform, "window", Vector2.Zero, Vector2.Zero, new Vector2(400, 400));
+        var hidden = window.AddComponent<CanvasGroup>();
+        (hidden.Alpha, hidden.BlocksPointer, hidden.Interactable) = (0, false, false);
+        var badge = Target(window.Transform, "badge", 0, 0);
+        Tap(engine, 100, 100);
+        Assert.DoesNotContain("click", badge.Log);
+        Assert.Equal(0, InterfaceSystem.Of(engine).DrawList.VertexCount);
+
+        badge.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+        Tap(engine, 100, 100);
+        Assert.Contains("click", badge.Log);
+        Assert.NotEqual(0, InterfaceSystem.Of(engine).DrawList.VertexCount);
+    }
 }
