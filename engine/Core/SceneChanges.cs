@@ -13,4 +13,13 @@ internal static class SceneChanges
     public static int Count => Volatile.Read(ref s_count);
 
     public static void Note() => Interlocked.Increment(ref s_count);
+
+    /// <summary>Sets a field that decides the arrangement, noting a change when the value differs.</summary>
+    public static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Note();
+    }
 }

@@ -27,26 +27,14 @@ public sealed class Canvas : Component
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value)
-                return;
-            _sortingOrder = value;
-            SceneChanges.Note();
-        }
+        set => SceneChanges.Set(ref _sortingOrder, value);
     }
 
     /// <summary>A nested canvas that sorts on its own instead of drawing within its parent.</summary>
     public bool OverrideSorting
     {
         get => _overrideSorting;
-        set
-        {
-            if (_overrideSorting == value)
-                return;
-            _overrideSorting = value;
-            SceneChanges.Note();
-        }
+        set => SceneChanges.Set(ref _overrideSorting, value);
     }
 
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;

@@ -16,14 +16,14 @@ public sealed class CanvasGroup : Component
     public bool Interactable
     {
         get => _interactable;
-        set => Change(ref _interactable, value);
+        set => SceneChanges.Set(ref _interactable, value);
     }
 
     /// <summary>When false, the pointer passes through every element below to what lies beneath.</summary>
     public bool BlocksPointer
     {
         get => _blocksPointer;
-        set => Change(ref _blocksPointer, value);
+        set => SceneChanges.Set(ref _blocksPointer, value);
     }
 
     /// <summary>Starts afresh instead of combining with groups above.</summary>
@@ -32,7 +32,7 @@ public sealed class CanvasGroup : Component
         get => _ignoreParentGroups;
         set
         {
-            Change(ref _ignoreParentGroups, value);
+            SceneChanges.Set(ref _ignoreParentGroups, value);
             Count(Running && value);
         }
     }
@@ -53,14 +53,5 @@ public sealed class CanvasGroup : Component
             return;
         _counted = counted;
         Interlocked.Add(ref s_startingAfresh, counted ? 1 : -1);
-    }
-
-    // What takes the pointer changes with these; the alpha only changes the look.
-    private static void Change(ref bool field, bool value)
-    {
-        if (field == value)
-            return;
-        field = value;
-        SceneChanges.Note();
     }
 }
