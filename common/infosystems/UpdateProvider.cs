@@ -11,6 +11,12 @@ public sealed class UpdateProvider : Component
     private readonly List<Action<float>> _onUpdate = new();
     private readonly List<Action> _onFixedUpdate = new();
     private readonly List<Action> _onLateUpdate = new();
+
+    // Each call goes through a copy, so that a handler may subscribe or leave while it runs;
+    // the copies are kept to spare the garbage of a new one every frame.
+    private readonly List<Action<float>> _updating = new();
+    private readonly List<Action> _fixedUpdating = new();
+    private readonly List<Action> _lateUpdating = new();
     private bool _alive;
 
     public static UpdateProvider Instance
@@ -55,20 +61,27 @@ public sealed class UpdateProvider : Component
     {
         float dt = Time.DeltaTime;
         // A throwing handler ends this event's dispatch for the frame; the engine reports it.
-        foreach (var h in _onUpdate.ToArray())
+        foreach (var h in Snapshot(_onUpdate, _updating))
             h(dt);
     }
 
     protected override void OnFixedStepUpdate()
     {
-        foreach (var h in _onFixedUpdate.ToArray())
+        foreach (var h in Snapshot(_onFixedUpdate, _fixedUpdating))
             h();
     }
 
     protected override void OnLateFrameUpdate()
     {
-        foreach (var h in _onLateUpdate.ToArray())
+        foreach (var h in Snapshot(_onLateUpdate, _lateUpdating))
             h();
+    }
+
+    private static List<T> Snapshot<T>(List<T> handlers, List<T> copy)
+    {
+        copy.Clear();
+        copy.AddRange(handlers);
+        return copy;
     }
 
     protected override void OnLifecycleDestroy() => _alive = false;

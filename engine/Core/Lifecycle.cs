@@ -165,6 +165,7 @@ internal sealed class Lifecycle
         if (c.Running || c.IsDestroyed)
             return;
         c.Running = true;
+        SceneChanges.Note();
         RunningCount++;
         if (c is ITriggerStayHandler)
             RunningStayListeners++;
@@ -183,6 +184,7 @@ internal sealed class Lifecycle
         if (!c.Running)
             return;
         c.Running = false;
+        SceneChanges.Note();
         RunningCount--;
         if (c is ITriggerStayHandler)
             RunningStayListeners--;

@@ -207,6 +207,7 @@ public class Transform
         get => _parent?._children.IndexOf(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
         set
         {
+            SceneChanges.Note();
             if (_parent is null)
             {
                 SceneObject.Scene?.MoveRoot(SceneObject, value);
@@ -261,6 +262,7 @@ public class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         bool wasActive = SceneObject.ActiveInHierarchy;
+        SceneChanges.Note();
 
         if (_parent is not null)
         {

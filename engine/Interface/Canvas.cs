@@ -20,11 +20,22 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1080, 1920);
 
+    private int _sortingOrder;
+    private bool _overrideSorting;
+
     /// <summary>Higher draws later, on top; ties go by hierarchy order.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => SceneChanges.Set(ref _sortingOrder, value);
+    }
 
     /// <summary>A nested canvas that sorts on its own instead of drawing within its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set => SceneChanges.Set(ref _overrideSorting, value);
+    }
 
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Fit;

@@ -74,7 +74,9 @@ public sealed class InterfaceSystem
     private void PointerPhase()
     {
         FitCanvases();
-        _walk.Build(_engine);
+        // The walk of the last layout, which is what was drawn, stands while nothing changed since.
+        if (!_walk.IsCurrent(_engine))
+            _walk.Build(_engine);
         var events = _engine.Pointer.FrameEvents;
         _pointerSeen |= events.Count > 0;
         _router.Process(events, _hitTest);

@@ -45,7 +45,15 @@ internal sealed class InterfaceWalk
     // Sorting through a comparer object wraps it in a new delegate at every call; this one is made once.
     private static readonly Comparison<Canvas> s_canvasOrder = CanvasOrder.Instance.Compare;
 
+    // What the list was built from: the count of scene changes and the screen's size.
+    private int _builtAt = -1;
+    private (int, int) _builtFor;
+
     public List<UiElement> Elements => _elements;
+
+    /// <summary>Whether nothing that decides the list has changed since it was built.</summary>
+    public bool IsCurrent(GameEngine engine) =>
+        _builtAt == SceneChanges.Count && _builtFor == (engine.Screen.Width, engine.Screen.Height);
 
     public List<Canvas> SortedCanvases(GameEngine engine)
     {
@@ -60,6 +68,8 @@ internal sealed class InterfaceWalk
 
     public void Build(GameEngine engine)
     {
+        _builtAt = SceneChanges.Count;
+        _builtFor = (engine.Screen.Width, engine.Screen.Height);
         _elements.Clear();
         var screen = new Rect(0, 0, engine.Screen.Width, engine.Screen.Height);
         foreach (var canvas in SortedCanvases(engine))
@@ -98,6 +108,9 @@ internal sealed class InterfaceWalk
         if (t != root && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true })
             return;
         Apply(obj, ref state, out var childClip);
+        // A hidden window that lets the pointer through has nothing below to draw or to hit.
+        if (state.Alpha <= 0 && !state.Blocks && !CanvasGroup.AnyStartsAfresh)
+            return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } g)

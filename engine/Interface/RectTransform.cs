@@ -89,6 +89,12 @@ public sealed class RectTransform : Transform
         SyncPosition();
     }
 
+    protected override void OnPlacementChanged()
+    {
+        base.OnPlacementChanged();
+        SceneChanges.Note();
+    }
+
     protected override void OnChildrenChanged()
     {
         for (int i = 0; i < ChildCount; i++)

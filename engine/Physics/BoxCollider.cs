@@ -20,9 +20,19 @@ public sealed class BoxCollider : Collider
 
     internal override void BuildShapes(Vector3 scale, List<RigidBodyShape> into)
     {
-        var size = Vector3.Max(Abs(_size * scale), new Vector3(MinExtent));
-        into.Add(new BoxShape(size.ToJ()));
+        into.Add(new BoxShape(BoxSize(scale).ToJ()));
         ShapeOffset = Center * scale;
         ShapeTurn = Quaternion.Identity;
     }
+
+    internal override bool ResizeShapes(Vector3 scale)
+    {
+        if (Shapes is not [BoxShape box])
+            return false;
+        box.Size = BoxSize(scale).ToJ();
+        ShapeOffset = Center * scale;
+        return true;
+    }
+
+    private Vector3 BoxSize(Vector3 scale) => Vector3.Max(Abs(_size * scale), new Vector3(MinExtent));
 }

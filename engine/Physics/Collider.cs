@@ -66,6 +66,12 @@ public abstract class Collider : Component
     /// <summary>Builds the shapes for a world scale, placed at <see cref="ShapeOffset"/> and <see cref="ShapeTurn"/>.</summary>
     internal abstract void BuildShapes(Vector3 scale, List<RigidBodyShape> into);
 
+    /// <summary>
+    /// Sizes the shapes already built for a new world scale, where the kind of collider can; false
+    /// when they must be built afresh.
+    /// </summary>
+    internal virtual bool ResizeShapes(Vector3 scale) => false;
+
     /// <summary>Lets a shape that the library only hits approximately give its exact normal at a point.</summary>
     internal virtual Vector3 RefineNormal(Vector3 point, Vector3 normal) => normal;
 

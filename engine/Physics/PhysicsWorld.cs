@@ -139,13 +139,21 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     /// </summary>
     private void Reshape(Collider c, RigidBody body)
     {
+        var scale = c.Transform.LossyScale;
+        // A box or a ball takes its new size in place, which costs no new shapes at all.
+        if (c.ResizeShapes(scale))
+        {
+            c.BuiltScale = scale;
+            PlaceStatic(c, body);
+            Stamp(c);
+            return;
+        }
         foreach (var shape in c.Shapes)
             _byProxy.Remove(shape);
         UnmapShapes(c);
         UntrackTrigger(c);
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         c.Shapes.Clear();
-        var scale = c.Transform.LossyScale;
         c.BuildShapes(scale, c.Shapes);
         c.BuiltScale = scale;
         PlaceStatic(c, body);

@@ -20,10 +20,24 @@ public sealed class SphereCollider : Collider
 
     internal override void BuildShapes(Vector3 scale, List<RigidBodyShape> into)
     {
-        var s = Abs(scale);
-        float largest = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-        into.Add(new SphereShape(MathF.Max(MathF.Abs(_radius) * largest, MinExtent)));
+        into.Add(new SphereShape(ScaledRadius(scale)));
         ShapeOffset = Center * scale;
         ShapeTurn = Quaternion.Identity;
+    }
+
+    internal override bool ResizeShapes(Vector3 scale)
+    {
+        if (Shapes is not [SphereShape sphere])
+            return false;
+        sphere.Radius = ScaledRadius(scale);
+        ShapeOffset = Center * scale;
+        return true;
+    }
+
+    private float ScaledRadius(Vector3 scale)
+    {
+        var s = Abs(scale);
+        float largest = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        return MathF.Max(MathF.Abs(_radius) * largest, MinExtent);
     }
 }

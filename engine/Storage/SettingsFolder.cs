@@ -152,28 +152,43 @@ internal sealed class SettingsFolder : IDisposable
         TryWrite(BackupPath, bytes);
     }
 
-    /// <summary>Writes the values and refreshes the last good copy; false when the disk refused.</summary>
-    public bool Save(SettingsData data)
+    /// <summary>
+    /// Writes the values and refreshes the last good copy. It may run on a writer thread, so it
+    /// reports nothing itself: the caller hands the outcome to <see cref="Acknowledge"/> where
+    /// the game's log may be used.
+    /// </summary>
+    public SaveOutcome Save(byte[] bytes)
     {
-        byte[] bytes = SettingsFormat.Serialize(data);
-        if (!TryWrite(MainPath, bytes))
-            return false;
-        if (TryWrite(BackupPath, bytes))
-            _writeFailureReported = false;
-        return true;
+        if (Write(MainPath, bytes) is { } refused)
+            return new SaveOutcome(false, refused);
+        return new SaveOutcome(true, Write(BackupPath, bytes));
     }
 
-    private bool TryWrite(string path, byte[] bytes)
+    /// <summary>Reports a refused write once until a whole save succeeds again.</summary>
+    public void Acknowledge(SaveOutcome outcome)
+    {
+        if (outcome.Failure is { } e)
+            ReportWriteFailure(e);
+        else if (outcome.Saved)
+            _writeFailureReported = false;
+    }
+
+    private void TryWrite(string path, byte[] bytes)
+    {
+        if (Write(path, bytes) is { } e)
+            ReportWriteFailure(e);
+    }
+
+    private static Exception? Write(string path, byte[] bytes)
     {
         try
         {
             AtomicFile.Write(path, bytes);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ReportWriteFailure(e);
-            return false;
+            return e;
         }
     }
 
@@ -205,3 +220,6 @@ internal sealed class SettingsFolder : IDisposable
 
     public void Dispose() => _lock?.Dispose();
 }
+
+/// <summary>Whether a save reached the settings file, and what the disk refused on the way, if anything.</summary>
+internal readonly record struct SaveOutcome(bool Saved, Exception? Failure);

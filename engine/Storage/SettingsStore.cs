@@ -7,6 +7,8 @@ namespace Glowdeck.Engine;
 /// A read of an absent key, or of a key that holds another type, gives the default. A store
 /// opened on a folder writes its changes there within a second, on <see cref="Flush"/> and when
 /// it is disposed; a store that cannot write keeps its values in memory and goes on trying.
+/// The timed writes run on a worker thread, since forcing two files to the disk can stall a
+/// frame for milliseconds; a flush writes on the caller's thread and returns once all is down.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -18,16 +20,28 @@ public sealed class SettingsStore : IDisposable
     private readonly SettingsData _data;
     private readonly SettingsFolder? _folder;
     private readonly object _gate = new();
+
+    // Held for the whole of a write, so writes land one at a time and in order.
+    private readonly object _writeGate = new();
     private readonly List<PosixSignalRegistration> _signals = new();
-    private bool _dirty;
+    private readonly Action _writeInBackground;
+
+    // Changes are counted; a write takes the count it saw, so changes made while it runs stay due.
+    private long _changes;
+    private long _taken;
+    private long _written;
     private double _dirtySince = double.NaN;
     private double _lastTick = double.NaN;
+    private Task? _writer;
+    private SaveOutcome? _unreported;
+    private int _writeCount;
     private bool _disposed;
 
     private SettingsStore(SettingsFolder? folder)
     {
         _folder = folder;
         _data = folder?.Load() ?? new SettingsData();
+        _writeInBackground = WriteInBackground;
     }
 
     /// <summary>A store that lives in memory only.</summary>
@@ -52,18 +66,25 @@ public sealed class SettingsStore : IDisposable
     /// <summary>The folder written to, or null for a store in memory.</summary>
     public string? Directory => _folder?.Directory;
 
-    /// <summary>True while changes wait to be written.</summary>
+    /// <summary>True while changes wait to be written or are being written.</summary>
     public bool HasPendingChanges
     {
         get
         {
             lock (_gate)
-                return _dirty;
+                return _changes != _written;
         }
     }
 
     /// <summary>Counts the writes that reached the disk; no change, no write.</summary>
-    public int WriteCount { get; private set; }
+    public int WriteCount
+    {
+        get
+        {
+            lock (_gate)
+                return _writeCount;
+        }
+    }
 
     public bool HasKey(string key)
     {
@@ -139,48 +160,102 @@ public sealed class SettingsStore : IDisposable
 
     private void MarkDirty()
     {
-        if (_dirty)
-            return;
-        _dirty = true;
         // The change happened after the last frame we saw; the next tick dates it when none was.
-        _dirtySince = _lastTick;
+        if (_changes++ == _taken)
+            _dirtySince = _lastTick;
     }
 
     /// <summary>Writes every change to storage now; nothing happens when nothing changed.</summary>
     public void Flush()
     {
-        lock (_gate)
-            WritePending();
+        SaveOutcome? outcome;
+        lock (_writeGate)
+            outcome = WriteUnwritten();
+        Report(outcome);
     }
 
-    /// <summary>Called once a frame with the unscaled time; writes pending changes when they are due.</summary>
+    /// <summary>Called once a frame with the unscaled time; starts a write of pending changes when they are due.</summary>
     internal void Tick(double realTime)
     {
+        SaveOutcome? finished;
         lock (_gate)
         {
             _lastTick = realTime;
-            if (!_dirty)
+            finished = _unreported;
+            _unreported = null;
+            if (_changes != _taken && _folder is not null && !_disposed)
+            {
+                if (double.IsNaN(_dirtySince))
+                    _dirtySince = realTime;
+                // One write at a time: changes that come during a write go in the next one.
+                if (realTime - _dirtySince >= WriteDelaySeconds && _writer is not { IsCompleted: false })
+                {
+                    _taken = _changes;
+                    _writer = Task.Run(_writeInBackground);
+                }
+            }
+        }
+        // A write the worker could not make is told here, on the thread that runs the game.
+        Report(finished);
+    }
+
+    /// <summary>Waits until a write started by <see cref="Tick"/> has landed or failed.</summary>
+    internal void WaitForWriter()
+    {
+        Task? writer;
+        lock (_gate)
+            writer = _writer;
+        writer?.Wait();
+    }
+
+    private void WriteInBackground()
+    {
+        lock (_writeGate)
+        {
+            var outcome = WriteUnwritten();
+            if (outcome is null)
                 return;
-            if (double.IsNaN(_dirtySince))
-                _dirtySince = realTime;
-            if (realTime - _dirtySince >= WriteDelaySeconds)
-                WritePending();
+            lock (_gate)
+                _unreported = outcome;
         }
     }
 
-    private void WritePending()
+    /// <summary>Writes what the disk lacks; the outcome, or null when there was nothing to write. Holds the write gate.</summary>
+    private SaveOutcome? WriteUnwritten()
     {
-        if (!_dirty || _folder is null || _disposed)
-            return;
-        if (_folder.Save(_data))
+        byte[] bytes;
+        long count;
+        lock (_gate)
         {
-            _dirty = false;
+            if (_changes == _written || _folder is null || _disposed)
+                return null;
+            bytes = SettingsFormat.Serialize(_data);
+            count = _changes;
+            _taken = count;
             _dirtySince = double.NaN;
-            WriteCount++;
         }
-        else
-            // Still dirty: the next try comes one delay later, not every frame.
-            _dirtySince = _lastTick;
+        var outcome = _folder.Save(bytes);
+        lock (_gate)
+        {
+            if (outcome.Saved)
+            {
+                _written = count;
+                _writeCount++;
+            }
+            else
+            {
+                // Still due: the next try comes one delay later, not every frame.
+                _taken = _written;
+                _dirtySince = _lastTick;
+            }
+        }
+        return outcome;
+    }
+
+    private void Report(SaveOutcome? outcome)
+    {
+        if (outcome is { } o)
+            _folder?.Acknowledge(o);
     }
 
     /// <summary>
@@ -206,16 +281,28 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Writes what is pending and lets the folder go for another copy of the game.</summary>
     public void Dispose()
     {
-        lock (_gate)
+        SaveOutcome? finished,
+            outcome;
+        lock (_writeGate)
         {
-            if (_disposed)
-                return;
-            WritePending();
-            _disposed = true;
-            foreach (var s in _signals)
-                s.Dispose();
-            _signals.Clear();
-            _folder?.Dispose();
+            lock (_gate)
+            {
+                if (_disposed)
+                    return;
+                finished = _unreported;
+                _unreported = null;
+            }
+            outcome = WriteUnwritten();
+            lock (_gate)
+            {
+                _disposed = true;
+                foreach (var s in _signals)
+                    s.Dispose();
+                _signals.Clear();
+            }
         }
+        Report(finished);
+        Report(outcome);
+        _folder?.Dispose();
     }
 }

@@ -7,6 +7,7 @@ using R3;
 using Vorlane7.Arcade.Physics;
 using Vorlane7.Quiltrace._Components;
 using Vorlane7.Quiltrace.Managers;
+using Vorlane7.Utils;
 using AllModules = Kestrune.Common.Modules.Modules;
 
 namespace Vorlane7.Quiltrace;
@@ -316,7 +317,15 @@ public sealed class Player : Component
         if (paperTakeFX is not null)
         {
             var at = (paperTakeFXSpawnPos ?? Transform).Position + new Vector3(0, currentScale, 0);
-            paperTakeFX.Instantiate(Transform, at, Quaternion.Identity);
+            // Pickups come in runs; the puffs go back to the scene's pool and are used again.
+            if (SharedPool.Find() is { } pool)
+            {
+                var puff = pool.Spawn(paperTakeFX, Transform);
+                puff.Transform.Position = at;
+                puff.Transform.Rotation = Quaternion.Identity;
+            }
+            else
+                paperTakeFX.Instantiate(Transform, at, Quaternion.Identity);
         }
         lastPaperFXSpawnTime = Time.TimeSinceStart;
     }

@@ -66,6 +66,14 @@ public sealed class KitComponentsTests
         engine.RunFor(0.5f);
         Assert.False(effect.ActiveSelf);
         Assert.Equal(1, pool.IdleCount(splash));
+
+        // The same instance comes out again and plays again, as a fresh one would.
+        Assert.Same(effect, pool.Spawn(splash));
+        engine.RunFor(0.1f);
+        Assert.True(effect.ActiveSelf);
+        Assert.True(effect.GetComponent<ParticleEffect>()!.IsPlaying);
+        engine.RunFor(0.5f);
+        Assert.False(effect.ActiveSelf);
     }
 
     [Fact]

@@ -5,9 +5,10 @@ namespace Glowdeck.Engine;
 /// <summary>
 /// A fountain of small camera-facing sprites simulated on the processor: a steady rate and timed
 /// bursts, random lifetime, speed, size and colour, gravity, and size and colour that change over
-/// each particle's life. The renderer draws the live ones; they die with their object.
+/// each particle's life. The renderer draws the live ones; they die with their object. One that
+/// comes out of a pool again starts afresh, as a new one would.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Component, IPoolable
 {
     // Each effect of a run draws its own sequence, the same on every run, apart from the game's dice.
     private static readonly RunLocal<ulong[]> s_made = new(() => new ulong[1]);
@@ -228,6 +229,15 @@ public sealed class ParticleEffect : Component
         if (PlayOnStart && !IsPlaying)
             Play();
     }
+
+    // Start runs once in a component's life, so a pooled effect is played again here.
+    void IPoolable.OnSpawned()
+    {
+        if (PlayOnStart)
+            Play();
+    }
+
+    void IPoolable.OnDespawned() => Stop(clear: true);
 
     internal override void EngineEnable()
     {

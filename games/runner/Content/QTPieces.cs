@@ -200,7 +200,7 @@ public static class QTPieces
                 fx.Blend = ParticleBlend.Alpha;
                 fx.ColorAtDeath = Color.White.WithAlpha(0);
                 fx.Palette = new[] { Palette.Paper, Palette.Paper, Palette.Pink, Palette.Cyan };
-                root.AddComponent<DestroyAfterPlay>();
+                root.AddComponent<DespawnAfterPlay>();
                 return root;
             }
         );

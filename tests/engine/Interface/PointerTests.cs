@@ -275,4 +275,104 @@ public sealed class PointerTests
         Assert.Equal(new[] { ("a", false), ("b", true) }, changes.OrderBy(c => c.Item1));
         Assert.Equal(b, group.ActiveToggle);
     }
+
+    /// <summary>A change made between two frames, after the first one was laid out and drawn.</summary>
+    public sealed record Change(string Name, Action<Image, Canvas> Apply, Action<Image>? Before = null)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Change, string> ChangesBetweenFrames =>
+        new()
+        {
+            {
+                new(
+                    "the cover is shown",
+                    (cover, _) => cover.SceneObject.SetActive(true),
+                    cover => cover.SceneObject.SetActive(false)
+                ),
+                "cover"
+            },
+            {
+                new(
+                    "the cover's image is enabled",
+                    (cover, _) => cover.Enabled = true,
+                    cover => cover.Enabled = false
+                ),
+                "cover"
+            },
+            { new("the cover is hidden", (cover, _) => cover.SceneObject.SetActive(false)), "target" },
+            {
+                new(
+                    "the cover's group lets the pointer through",
+                    (cover, _) => cover.SceneObject.AddComponent<CanvasGroup>().BlocksPointer = false
+                ),
+                "target"
+            },
+            {
+                new("the cover goes behind", (cover, _) => cover.Transform.Parent!.SetAsFirstSibling()),
+                "target"
+            },
+            {
+                new(
+                    "the cover moves to a canvas below",
+                    (cover, back) => cover.Transform.SetParent(back.Transform, worldPositionStays: false)
+                ),
+                "target"
+            },
+            {
+                new(
+                    "the cover's mask shrinks away",
+                    (cover, _) => ((RectTransform)cover.Transform.Parent!).SizeDelta = Vector2.Zero
+                ),
+                "target"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ChangesBetweenFrames))]
+    public void A_change_made_after_a_frame_is_drawn_decides_who_takes_the_next_tap(
+        Change change,
+        string taker
+    )
+    {
+        using var engine = new GameEngine();
+        var back = Ui.Canvas("back", sortingOrder: 0);
+        var front = Ui.Canvas("front", sortingOrder: 5);
+        var target = Target(front.Transform, "target", 0, 0);
+        var mask = Ui.Rect(front.Transform, "mask", Vector2.Zero, Vector2.Zero, new Vector2(400, 400));
+        mask.AddComponent<Mask>();
+        var cover = Ui.Box(mask.Transform, "cover", 0, 0, 200, 200);
+        var covering = cover.SceneObject.AddComponent<Recorder>();
+        change.Before?.Invoke(cover);
+        Tap(engine, 100, 100);
+        target.Log.Clear();
+        covering.Log.Clear();
+
+        change.Apply(cover, back);
+        Tap(engine, 100, 100);
+
+        var (took, missed) = taker == "cover" ? (covering, target) : (target, covering);
+        Assert.Contains("click", took.Log);
+        Assert.DoesNotContain("click", missed.Log);
+    }
+
+    [Fact]
+    public void Under_a_hidden_window_only_a_group_that_starts_afresh_is_drawn_and_takes_the_pointer()
+    {
+        using var engine = new GameEngine();
+        var canvas = Ui.Canvas();
+        var window = Ui.Rect(canvas.Transform, "window", Vector2.Zero, Vector2.Zero, new Vector2(400, 400));
+        var hidden = window.AddComponent<CanvasGroup>();
+        (hidden.Alpha, hidden.BlocksPointer, hidden.Interactable) = (0, false, false);
+        var badge = Target(window.Transform, "badge", 0, 0);
+        Tap(engine, 100, 100);
+        Assert.DoesNotContain("click", badge.Log);
+        Assert.Equal(0, InterfaceSystem.Of(engine).DrawList.VertexCount);
+
+        badge.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+        Tap(engine, 100, 100);
+        Assert.Contains("click", badge.Log);
+        Assert.NotEqual(0, InterfaceSystem.Of(engine).DrawList.VertexCount);
+    }
 }

@@ -164,6 +164,9 @@ public sealed class RaycastTests
         box.Transform.LocalScale = new Vector3(3);
         Assert.True(Physics.Raycast(ray, out hit));
         Assert.Equal(8.5f, hit.Distance, 4);
+        // Well outside the size it had: the broad phase knows the new size too.
+        Assert.True(Physics.Raycast(new Ray(new Vector3(1.3f, 0, 0), Forward), out hit));
+        Assert.Equal(8.5f, hit.Distance, 4);
 
         holder.Transform.Position = new Vector3(0, 0, -2);
         Assert.True(Physics.Raycast(ray, out hit));

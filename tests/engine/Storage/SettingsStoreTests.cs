@@ -168,6 +168,42 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_timed_write_the_disk_refuses_is_told_on_the_game_thread_and_tried_again_a_delay_later()
+    {
+        using var engine = new GameEngine();
+        var warnings = new List<(string Message, int Thread)>();
+        engine.Log.Output = null;
+        engine.Log.MessageLogged += (message, _, kind) =>
+        {
+            if (kind == LogKind.Warning)
+                warnings.Add((message, Environment.CurrentManagedThreadId));
+        };
+        using var store = SettingsStore.Open(_folder.Path);
+        Directory.CreateDirectory(_folder.File(Main + ".tmp"));
+
+        store.Tick(1.0);
+        store.SetInt("coins", 5);
+        store.Tick(1.6);
+        store.WaitForWriter();
+        Assert.Empty(warnings);
+        store.Tick(1.7);
+        var warning = Assert.Single(warnings);
+        Assert.Contains("cannot be saved", warning.Message);
+        Assert.Equal(Environment.CurrentManagedThreadId, warning.Thread);
+        Assert.True(store.HasPendingChanges);
+
+        Directory.Delete(_folder.File(Main + ".tmp"));
+        store.Tick(1.9);
+        store.WaitForWriter();
+        Assert.False(File.Exists(_folder.File(Main)));
+        store.Tick(2.2);
+        store.WaitForWriter();
+        Assert.Contains("\"coins\":5", _folder.Read(Main));
+        Assert.False(store.HasPendingChanges);
+        Assert.Single(warnings);
+    }
+
+    [Fact]
     public void Changes_reach_the_disk_within_a_second_in_one_write_and_no_change_writes_nothing()
     {
         using var store = SettingsStore.Open(_folder.Path);
@@ -179,6 +215,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(_folder.File(Main)));
 
         store.Tick(10.6);
+        store.WaitForWriter();
         Assert.Equal(1, store.WriteCount);
         Assert.Contains("\"coins\":2", _folder.Read(Main));
 
@@ -198,6 +235,7 @@ public sealed class SettingsStoreTests : IDisposable
             engine.Step();
             engine.Store.SetString("mode", "arcade");
             engine.RunFor(1f);
+            store.WaitForWriter();
             Assert.Contains("arcade", _folder.Read(Main));
 
             engine.Store.SetString("mode", "zen");

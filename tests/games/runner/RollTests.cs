@@ -32,6 +32,8 @@ public sealed class RollTests
         Assert.True(track.RunTo(20));
         Assert.Equal(5, track.Data.Money.Value);
         Assert.Equal(5, track.Game.CurrentReward.Value);
+        // Each pickup's puff went back to the pool, and a later pickup used one again.
+        Assert.InRange(track.Pool.IdleCount(player.paperTakeFX!), 1, 5);
 
         Assert.True(track.Engine.RunUntil(() => track.Results.Count > 0, 20));
         track.Frames(60);
