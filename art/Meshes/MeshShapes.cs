@@ -19,7 +19,7 @@ public static class MeshShapes
     public static Mesh RoundedBox(Vector3 size, float radius, int detail = DefaultDetail, Color? color = null)
     {
         float r = Math.Clamp(radius, 0, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
-        return WithPlainBox(Slab(size, r, r, detail, color, "rounded box"), size, r, color);
+        return Rounded(size, r, r, detail, color, "rounded box");
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class MeshShapes
     {
         float corner = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Z) / 2);
         float edge = Math.Clamp(bevel, 0, MathF.Min(corner, size.Y / 2));
-        return WithPlainBox(Slab(size, corner, edge, detail, color, "rounded slab"), size, corner, color);
+        return Rounded(size, corner, edge, detail, color, "rounded slab");
     }
 
     public static Mesh Sphere(float radius, int detail = DefaultDetail, Color? color = null)
@@ -141,9 +141,24 @@ public static class MeshShapes
         return mesh;
     }
 
-    /// <summary>Rounded boxes and boards stand in as plain boxes where their rounding is too small to see.</summary>
-    private static Mesh WithPlainBox(Mesh mesh, Vector3 size, float rounding, Color? color) =>
-        rounding > 0 ? WithCoarse(mesh, Slab(size, 0, 0, 0, color, "box"), rounding) : mesh;
+    /// <summary>
+    /// A rounded box or board. Where its rounding is too small to see it stands in as a plain
+    /// box; a finer one first stands in as the coarsest rounding, whose single bevel a quarter
+    /// circle of a few pixels cannot be told from, at about half the triangles.
+    /// </summary>
+    private static Mesh Rounded(Vector3 size, float corner, float edge, int detail, Color? color, string name)
+    {
+        var mesh = Slab(size, corner, edge, detail, color, name);
+        if (corner <= 0)
+            return mesh;
+        var box = Slab(size, 0, 0, 0, color, "box");
+        if (detail <= 0)
+            return WithCoarse(mesh, box, corner);
+        var bevelled = WithCoarse(Slab(size, corner, edge, 0, color, name), box, corner);
+        // A single bevel across a quarter circle misses it by this share of the radius at most.
+        float chord = 1 - MathF.Cos(MathF.PI / 4);
+        return WithCoarse(mesh, bevelled, chord * corner);
+    }
 
     private static Mesh Revolve(int segments, List<SectionPoint> section, Color? color, string name)
     {

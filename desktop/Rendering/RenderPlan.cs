@@ -158,16 +158,11 @@ internal sealed class RenderPlan
                 continue;
             }
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
-            if (
-                pixel > 0
-                && mesh.Coarse is { IsReleased: false } coarse
-                && coarse.SubMeshes.Count == mesh.SubMeshes.Count
-            )
+            if (pixel > 0 && mesh.Coarse is not null)
             {
                 float nearest = MathF.Max(0, distance - Vector3.Distance(min, max) * 0.5f);
-                float seen = camera.Orthographic ? pixel : pixel * nearest;
-                if (mesh.CoarseDetail * LargestScale(world) < seen)
-                    mesh = coarse;
+                float seen = (camera.Orthographic ? pixel : pixel * nearest) / LargestScale(world);
+                mesh = Plainest(mesh, seen);
             }
             ulong shape = mesh.ContentHash;
             int subCount = Math.Max(1, mesh.SubMeshes.Count);
@@ -236,6 +231,21 @@ internal sealed class RenderPlan
             };
         }
         batches.Sort(s_frontToBack);
+    }
+
+    /// <summary>
+    /// Steps down the mesh's stand-ins, each plainer than the last, while what the next leaves
+    /// out stays under <paramref name="pixel"/>, a pixel's size in the mesh's own units.
+    /// </summary>
+    private static Mesh Plainest(Mesh mesh, float pixel)
+    {
+        while (
+            mesh.Coarse is { IsReleased: false } coarse
+            && coarse.SubMeshes.Count == mesh.SubMeshes.Count
+            && mesh.CoarseDetail < pixel
+        )
+            mesh = coarse;
+        return mesh;
     }
 
     private static float LargestScale(in Matrix4x4 m) =>

@@ -283,12 +283,19 @@ internal static class Shaders
         const float EdgeMin = 0.04;
         // How much a lone pixel unlike all its neighbours is blended into them.
         const float Subpixel = 0.5;
-        // How far each step of the walk along an edge goes, in pixels: some forty in all.
+        // How far each step of the walk along an edge goes, in pixels: forty in all.
         const int Steps = 12;
-        const float Stride[Steps] = float[](1.0, 1.0, 1.0, 1.0, 1.5, 2.0, 2.0, 2.0, 4.0, 8.0, 8.0, 8.0);
+        const int Stride[Steps] = int[](1, 1, 1, 1, 2, 2, 2, 2, 4, 8, 8, 8);
         vec3 at(ivec2 p, ivec2 o) { return texelFetch(uScene, p + o, 0).rgb; }
         float sum(vec3 v) { return abs(v.r) + abs(v.g) + abs(v.b); }
         float largest(vec3 v) { return max(max(v.r, v.g), v.b); }
+        // Where the colour half a pixel across from q lies between the two sides of an edge,
+        // less the edge's own place: the walk along the edge stops where this grows large.
+        float offEdge(ivec2 q, ivec2 across, vec3 d, float start) {
+            ivec2 last = textureSize(uScene, 0) - 1;
+            q = clamp(q, ivec2(0), last);
+            return dot(at(q, ivec2(0)) + at(clamp(q + across, ivec2(0), last), ivec2(0)), d) * 0.5 - start;
+        }
         #endif
         void main() {
             ivec2 p = ivec2(gl_FragCoord.xy - uOrigin);
@@ -313,10 +320,8 @@ internal static class Shaders
             float leftRight = sum(nw + ne - 2.0 * n) + 2.0 * sum(w + e - 2.0 * m) + sum(sw + se - 2.0 * s);
             bool alongRows = upDown >= leftRight;
 
-            vec2 texel = 1.0 / vec2(textureSize(uScene, 0));
-            vec2 uv = (vec2(p) + 0.5) * texel;
-            vec2 across = alongRows ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
-            vec2 along = alongRows ? vec2(texel.x, 0.0) : vec2(0.0, texel.y);
+            ivec2 across = alongRows ? ivec2(0, 1) : ivec2(1, 0);
+            ivec2 along = alongRows ? ivec2(1, 0) : ivec2(0, 1);
             vec3 before = alongRows ? s : w;
             vec3 after = alongRows ? n : e;
             // The pixel leans towards the side across which the colour changes most.
@@ -327,28 +332,29 @@ internal static class Shaders
             }
             // Colours are placed between this pixel's (0) and the other side's (1); the edge is at a half.
             vec3 d = (other - m) / dot(other - m, other - m);
-            float start = dot(m, d);
+            float start = dot(m, d) + 0.5;
 
-            // Follow the edge both ways, half a pixel across it, until the colour leaves it.
-            vec2 onEdge = uv + 0.5 * across;
-            vec2 a = onEdge - along, b = onEdge + along;
-            float da = dot(textureLod(uScene, a, 0.0).rgb, d) - start - 0.5;
-            float db = dot(textureLod(uScene, b, 0.0).rgb, d) - start - 0.5;
+            // Follow the edge both ways, half a pixel across it (the mean of the pixels on
+            // either side), until the colour leaves it. Whole pixels are fetched: a processor
+            // renderer fetches one far faster than it filters between four.
+            ivec2 a = p - along, b = p + along;
+            float da = offEdge(a, across, d, start);
+            float db = offEdge(b, across, d, start);
             bool endA = abs(da) >= 0.25, endB = abs(db) >= 0.25;
             for (int i = 1; i < Steps && !(endA && endB); i++) {
                 if (!endA) {
                     a -= along * Stride[i];
-                    da = dot(textureLod(uScene, a, 0.0).rgb, d) - start - 0.5;
+                    da = offEdge(a, across, d, start);
                     endA = abs(da) >= 0.25;
                 }
                 if (!endB) {
                     b += along * Stride[i];
-                    db = dot(textureLod(uScene, b, 0.0).rgb, d) - start - 0.5;
+                    db = offEdge(b, across, d, start);
                     endB = abs(db) >= 0.25;
                 }
             }
-            float toA = dot(uv - a, along) / dot(along, along);
-            float toB = dot(b - uv, along) / dot(along, along);
+            float toA = abs(dot(vec2(p - a), vec2(along)));
+            float toB = abs(dot(vec2(b - p), vec2(along)));
             // A step of a staircase ends where the edge moves over to this pixel's side, and only
             // that end shapes the slope through it. Where both ends close in the same way, or the
             // edge runs on out of reach, it is a shape's straight side, which stays crisp.
@@ -359,7 +365,9 @@ internal static class Shaders
             vec3 average = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
             float lone = smoothstep(0.0, 1.0, clamp(largest(abs(average - m)) / contrast, 0.0, 1.0));
             offset = max(offset, lone * lone * Subpixel);
-            oColor = vec4(textureLod(uScene, uv + across * offset, 0.0).rgb, 1.0);
+            vec2 texel = 1.0 / vec2(textureSize(uScene, 0));
+            vec2 uv = (vec2(p) + 0.5 + vec2(across) * offset) * texel;
+            oColor = vec4(textureLod(uScene, uv, 0.0).rgb, 1.0);
         #else
             oColor = vec4(m, 1.0);
         #endif

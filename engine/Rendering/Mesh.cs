@@ -41,7 +41,10 @@ public sealed class Mesh
     /// </summary>
     public Mesh? Coarse { get; set; }
 
-    /// <summary>How far, in the mesh's own units, <see cref="Coarse"/> strays from it at most.</summary>
+    /// <summary>
+    /// How far, in the mesh's own units, <see cref="Coarse"/> strays at most from the shape this
+    /// mesh stands for. A stand-in may have a plainer one of its own, which strays further.
+    /// </summary>
     public float CoarseDetail { get; set; }
 
     /// <summary>Call after changing the arrays: recomputes bounds and asks the renderer to upload.</summary>

@@ -100,6 +100,12 @@ public sealed class MeshShapesTests
         var coin = MeshShapes.Cylinder(0.3f, 0.1f, 2, capRounding: 0.04f, color: Palette.Gold);
         Assert.Equal(0.04f, coin.CoarseDetail, 4);
         Assert.All(coin.Coarse!.Colors, col => Assert.Equal(Palette.Gold, col));
+        // A finer rounded box first gives way to its single bevel, and that to the plain box.
+        var box = MeshShapes.RoundedBox(Vector3.One, 0.2f, 1);
+        Assert.Equal(0.2f * (1 - MathF.Cos(MathF.PI / 4)), box.CoarseDetail, 4);
+        Assert.Equal((0.2f, "box"), (box.Coarse!.CoarseDetail, box.Coarse.Coarse!.Name));
+        Assert.Null(box.Coarse.Coarse.Coarse);
+        Assert.Equal("box", MeshShapes.RoundedBox(Vector3.One, 0.2f, 0).Coarse!.Name);
         var ball = MeshShapes.Sphere(1, 2);
         Assert.InRange(ball.CoarseDetail, 0.05f, 0.1f);
         Assert.Null(ball.Coarse!.Coarse);

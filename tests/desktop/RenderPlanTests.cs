@@ -102,19 +102,26 @@ public sealed class RenderPlanTests
         camera.FarClip = 500;
         var fine = QuickMeshes.Sphere();
         var coarse = QuickMeshes.Cube();
+        var coarsest = QuickMeshes.Cube();
         // At 1000 pixels high and 60 degrees, a pixel spans about 1.15 mm per metre away.
         fine.Coarse = coarse;
         fine.CoarseDetail = 0.08f;
+        coarse.Coarse = coarsest;
+        coarse.CoarseDetail = 0.4f;
         var near = Put(fine, new Material("paint"), new Vector3(0, 0, 20));
         var far = Put(fine, new Material("paint"), new Vector3(0, 0, 90));
         var grown = Put(fine, new Material("paint"), new Vector3(2, 0, 90));
         grown.Transform.LocalScale = new Vector3(1, 3, 1);
+        var farthest = Put(fine, new Material("paint"), new Vector3(0, 0, 400));
 
         Mesh Drawn(MeshRenderer r, RenderPlan plan) =>
             plan.Opaque.Single(i => i.World.Translation == r.Transform.Position).Mesh;
         var plan = new RenderPlan();
         plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 1000);
-        Assert.Equal((fine, coarse, fine), (Drawn(near, plan), Drawn(far, plan), Drawn(grown, plan)));
+        Assert.Equal(
+            (fine, coarse, fine, coarsest),
+            (Drawn(near, plan), Drawn(far, plan), Drawn(grown, plan), Drawn(farthest, plan))
+        );
 
         // Twice the pixels bring the cut twice as far out; without a size, nothing is swapped.
         plan.Build(camera, engine.Registry<MeshRenderer>().Items, pixelHeight: 2000);
