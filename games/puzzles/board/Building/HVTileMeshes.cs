@@ -37,10 +37,25 @@ internal sealed class HVTileMeshes
     {
         if (_channels.TryGetValue(openings, out var mesh))
             return mesh;
-        var b = new MeshBuilder();
         float height = ChannelTop + 0.03f;
+        var arm = MeshShapes.RoundedBox(new(TileSize / 2, height, ArmWidth), 0.03f, 1);
+        var hub = MeshShapes.Cylinder(HubRadius, height, 1, 0.02f);
+        var bevelled = arm.Coarse!;
+        var plainArm = bevelled.Coarse!;
+        // On a big board the arms' rounding is a pixel or two across: first their bevels stand
+        // in for it, then, further off, plain arms round a plain hub.
+        mesh = ChannelsOf(openings, arm, hub, height);
+        mesh.Coarse = ChannelsOf(openings, bevelled, hub, height);
+        mesh.CoarseDetail = arm.CoarseDetail;
+        mesh.Coarse.Coarse = ChannelsOf(openings, plainArm, hub.Coarse!, height);
+        mesh.Coarse.CoarseDetail = MathF.Max(bevelled.CoarseDetail, hub.CoarseDetail);
+        return _channels[openings] = mesh;
+    }
+
+    private static Mesh ChannelsOf(HVSides openings, Mesh arm, Mesh hub, float height)
+    {
+        var b = new MeshBuilder();
         float length = TileSize / 2;
-        var arm = MeshShapes.RoundedBox(new(length, height, ArmWidth), 0.03f, 1);
         foreach (var side in HVSideMath.Each)
         {
             if (!openings.HasFlag(side))
@@ -49,8 +64,8 @@ internal sealed class HVTileMeshes
             var turn = Matrix4x4.CreateRotationY(HVSideMath.Angle(side) * Mathx.Deg2Rad);
             b.Add(arm, Matrix4x4.CreateTranslation(length / 2, ChannelTop - height / 2, 0) * turn);
         }
-        b.Add(MeshShapes.Cylinder(HubRadius, height, 1, 0.02f), new Vector3(0, ChannelTop - height / 2, 0));
-        return _channels[openings] = b.ToMesh($"channels {openings}");
+        b.Add(hub, new Vector3(0, ChannelTop - height / 2, 0));
+        return b.ToMesh($"channels {openings}");
     }
 
     /// <summary>The slab under the tiles, with a rim a little above it.</summary>
