@@ -25,8 +25,20 @@ internal static class JitterMath
     /// body's shapes are refitted instead and go back into the tree only when they have left the
     /// margin the tree keeps round them, as the library's own step does for moving bodies. A
     /// dynamic body still goes through the setters, which also turn its inertia with it.
+    /// <para>
+    /// A shape put back here fits its box tightly, so the next move takes it out again; only the
+    /// step's own pass gives it the margin. When the step follows at once
+    /// (<paramref name="stepFollows"/>), an awake kinematic body's shapes are left to that pass,
+    /// which looks at every awake shape before it pairs anything, and so a led limb goes back into
+    /// the tree only every few steps instead of every step.
+    /// </para>
     /// </summary>
-    public static void Place(this RigidBody body, Vector3 position, Quaternion rotation)
+    public static void Place(
+        this RigidBody body,
+        Vector3 position,
+        Quaternion rotation,
+        bool stepFollows = false
+    )
     {
         if (body.MotionType == MotionType.Dynamic)
         {
@@ -37,9 +49,12 @@ internal static class JitterMath
         body.Data.Position = position.ToJ();
         body.Data.Orientation = rotation.ToJ();
         var tree = body.World.DynamicTree;
+        bool leaveToStep = stepFollows && body.MotionType == MotionType.Kinematic && body.IsActive;
         foreach (var shape in body.Shapes)
         {
             shape.UpdateWorldBoundingBox();
+            if (leaveToStep)
+                continue;
             var box = shape.WorldBoundingBox;
             if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
                 tree.Update(shape);

@@ -45,14 +45,25 @@ internal sealed partial class PhysicsWorld
         return depth;
     }
 
+    /// <summary>Whether the library's step comes next, with nothing asking the tree in between.</summary>
+    internal bool StepFollows { get; private set; }
+
     private void Step()
     {
-        SyncMoved();
-        KeepJoints();
-        foreach (var rigidbody in _bodies)
+        StepFollows = true;
+        try
         {
-            rigidbody.SyncFromTransform();
-            rigidbody.BeginMove();
+            SyncMoved();
+            KeepJoints();
+            foreach (var rigidbody in _bodies)
+            {
+                rigidbody.SyncFromTransform();
+                rigidbody.BeginMove();
+            }
+        }
+        finally
+        {
+            StepFollows = false;
         }
         _world.Step(Clock.FixedStep, multiThread: false);
         // A body's write-back may add or remove bodies; the step goes through those it stepped.

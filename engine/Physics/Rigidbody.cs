@@ -319,9 +319,9 @@ public sealed class Rigidbody : Component
             return;
         if (_isKinematic)
             Follow(Body);
-        Body.Place(Transform.Position, Transform.Rotation);
-        ResetInterpolation();
         var world = PhysicsWorld.Of(GameEngine.Current);
+        Body.Place(Transform.Position, Transform.Rotation, world.StepFollows);
+        ResetInterpolation();
         for (int i = 0; i < _colliders.Count; i++)
             world.Stamp(_colliders[i]);
     }

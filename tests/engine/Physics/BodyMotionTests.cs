@@ -69,6 +69,32 @@ public sealed class BodyMotionTests
         Assert.True(crate.Position.X > 0.45f, $"crate at {crate.Position.X}");
     }
 
+    [Fact]
+    public void A_body_led_by_its_transform_is_met_where_it_was_led_by_rays_and_bodies()
+    {
+        using var engine = new GameEngine();
+        Physics.Gravity = Vector3.Zero;
+        var led = Box("led", new Vector3(-3, 0, 0));
+        led.IsKinematic = true;
+        var crate = Box("crate", new Vector3(3, 0, 0));
+        // Led every frame, further than the tree's margin, as a quick limb is; the ray goes down
+        // its leading edge, which lies outside wherever the body was a frame before. Some frames
+        // have a step and some have none.
+        for (int i = 1; i <= 20; i++)
+        {
+            led.Transform.Position = new Vector3(-3 + i * 0.25f, 0, 0);
+            engine.Step();
+            var edge = new Vector3(led.Transform.Position.X + 0.45f, 5, 0);
+            Assert.True(Physics.Raycast(edge, -Vector3.UnitY, out var hit), $"missed at frame {i}");
+            Assert.Same(led.SceneObject, hit.SceneObject);
+        }
+
+        // Led straight into the crate, it shoves the crate aside from where it now is.
+        led.Transform.Position = new Vector3(2.4f, 0, 0);
+        engine.RunFor(0.5f);
+        Assert.True(crate.Position.X > 3.3f, $"crate at {crate.Position.X}");
+    }
+
     public static TheoryData<RigidbodyConstraints, Vector3> Frozen() =>
         new()
         {
