@@ -427,7 +427,9 @@ public static class QTPieces
     public static SceneObject TrackTile(Transform parent, float length = TileLength)
     {
         var tile = new SceneObject("Track", parent);
-        var floor = new SceneObject("Floor", tile.Transform).At(new Vector3(0, -0.25f, length / 2));
+        var floor = new SceneObject("Floor", tile.Transform) { Layer = RunnerLayers.Track }.At(
+            new Vector3(0, -0.25f, length / 2)
+        );
         floor
             .AddComponent<MeshRenderer>()
             .Set(
