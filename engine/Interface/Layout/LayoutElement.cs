@@ -1,6 +1,10 @@
 namespace Glowdeck.Engine;
 
-/// <summary>Something that knows how big it would like to be along an axis (0 is x, 1 is y).</summary>
+/// <summary>
+/// Something that knows how big it would like to be along an axis (0 is x, 1 is y). The layout
+/// asks again only after something below the rectangle changed, so a size that changes must come
+/// from a setting that notes it, as the text's and the layouts' own settings do.
+/// </summary>
 public interface ILayoutSource
 {
     void GetLayoutSize(int axis, out float min, out float preferred, out float flexible);
