@@ -166,6 +166,7 @@ internal sealed class Lifecycle
             return;
         c.Running = true;
         SceneChanges.Note();
+        LayoutPasses.Note(c.SceneObject.Transform);
         RunningCount++;
         if (c is ITriggerStayHandler)
             RunningStayListeners++;
@@ -185,6 +186,7 @@ internal sealed class Lifecycle
             return;
         c.Running = false;
         SceneChanges.Note();
+        LayoutPasses.Note(c.SceneObject.Transform);
         RunningCount--;
         if (c is ITriggerStayHandler)
             RunningStayListeners--;

@@ -95,6 +95,7 @@ public sealed class SceneObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        LayoutPasses.Note(Transform);
         if (IsLive)
             Lifecycle.HierarchyActivityChanged(this, wasActive);
     }

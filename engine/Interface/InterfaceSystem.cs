@@ -17,6 +17,7 @@ public sealed class InterfaceSystem
     private readonly Func<Vector2, UiHit> _hitTest;
     private readonly List<Action> _afterLayout = new();
     private bool _pointerSeen;
+    private (int, int, Rect) _laidOutFor;
 
     private InterfaceSystem(GameEngine engine)
     {
@@ -93,13 +94,22 @@ public sealed class InterfaceSystem
     public void UpdateLayoutNow()
     {
         FitCanvases();
+        int pass = LayoutPasses.Begin();
+        // The screen's safe area is read by layout from outside the rectangles; a change to it
+        // lays every rectangle out again.
+        var screen = (_engine.Screen.Width, _engine.Screen.Height, _engine.Screen.SafeArea);
+        bool everything = LaysOutEverything || screen != _laidOutFor;
+        _laidOutFor = screen;
         var canvases = _engine.Registry<Canvas>().Items;
         // Every width first, then every height: wrapped text is only as tall as its width allows.
         for (int axis = 0; axis < 2; axis++)
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsRoot)
-                Layout(canvases[i].Transform, axis);
+                Layout(canvases[i].Transform, axis, pass, everything);
     }
+
+    /// <summary>Lays out unchanged subtrees too, as a yardstick for the layout that passes them by.</summary>
+    internal bool LaysOutEverything { get; set; }
 
     /// <summary>Runs once, right after the next layout of the canvases and before they are drawn.</summary>
     public void AfterNextLayout(Action action) => _afterLayout.Add(action);
@@ -151,12 +161,34 @@ public sealed class InterfaceSystem
             canvases[i].FitScreen();
     }
 
-    /// <summary>Parents first, so a child's layout sees the size its parent's layout gave it.</summary>
-    private static void Layout(Transform t, int axis)
+    /// <summary>
+    /// Parents first, so a child's layout sees the size its parent's layout gave it. A rectangle
+    /// whose subtree has not changed since a pass that changed nothing there, and whose size
+    /// stands, would be laid out just as it is, so it is passed by.
+    /// </summary>
+    private static void Layout(Transform t, int axis, int pass, bool everything)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf)
             return;
+        if (t is RectTransform rect)
+        {
+            var size = rect.Size;
+            bool unchanged = !everything && rect.LayoutChangedAt < rect.LaidOutAt && size == rect.LaidOutSize;
+            if (axis == 0)
+            {
+                if (unchanged)
+                {
+                    rect.SkippedAt = pass;
+                    return;
+                }
+                rect.LaidOutAt = pass;
+                rect.LaidOutSize = size;
+            }
+            // The heights of what the widths passed by, unless the widths' pass has changed it since.
+            else if (unchanged && rect.SkippedAt == pass)
+                return;
+        }
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (axis == 0 && components[i] is SafeAreaFitter { IsActiveAndEnabled: true } safe)
@@ -168,6 +200,6 @@ public sealed class InterfaceSystem
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group)
                 group.Arrange(axis);
         for (int i = 0; i < t.ChildCount; i++)
-            Layout(t.GetChild(i), axis);
+            Layout(t.GetChild(i), axis, pass, everything);
     }
 }

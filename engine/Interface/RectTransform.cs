@@ -14,6 +14,14 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
+    // What the layout knows of this subtree: the pass during or after which something in it last
+    // changed, the pass that last laid it out and the size it had then, and the pass that passed
+    // it by (so that the heights skip what the widths skipped).
+    internal int LayoutChangedAt;
+    internal int LaidOutAt = -1;
+    internal Vector2 LaidOutSize;
+    internal int SkippedAt = -1;
+
     internal RectTransform(SceneObject owner)
         : base(owner) { }
 
@@ -59,6 +67,7 @@ public sealed class RectTransform : Transform
 
     private void Changed()
     {
+        LayoutPasses.Note(this);
         MarkDirty();
         SyncSubtree();
     }
@@ -97,6 +106,7 @@ public sealed class RectTransform : Transform
 
     protected override void OnChildrenChanged()
     {
+        LayoutPasses.Note(this);
         for (int i = 0; i < ChildCount; i++)
             if (GetChild(i) is RectTransform child)
                 child.SyncSubtree();

@@ -14,6 +14,9 @@ public static class RunnerLayers
     /// <summary>The magnet's reach, which sees coins and nothing else.</summary>
     public const int Magnet = 20;
 
+    /// <summary>The track's floor, which the roll rolls on and the pickups lying on it need not meet.</summary>
+    public const int Track = 16;
+
     public const string ObstacleName = "Obstacle";
 
     /// <summary>Names the layers and keeps the magnet's reach to coins; a scene calls it as it builds.</summary>
@@ -23,8 +26,13 @@ public static class RunnerLayers
         Layers.Define(Coin, "Coin");
         Layers.Define(Obstacle, ObstacleName);
         Layers.Define(Magnet, "Magnet");
+        Layers.Define(Track, "Track");
         for (int layer = 0; layer < 32; layer++)
             Physics.SetLayerCollision(Magnet, layer, layer == Coin);
+        // Every sheet and coin of a course lies on the floor; kept apart, they are not pairs that
+        // the trigger pass carries from step to step.
+        Physics.SetLayerCollision(Track, Paper, false);
+        Physics.SetLayerCollision(Track, Coin, false);
     }
 }
 

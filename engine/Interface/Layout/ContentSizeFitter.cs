@@ -10,8 +10,21 @@ public enum FitMode
 /// <summary>Sizes its own rectangle to what its content asks for (a text, a layout).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode Horizontal { get; set; }
-    public FitMode Vertical { get; set; }
+    private FitMode _horizontal;
+
+    public FitMode Horizontal
+    {
+        get => _horizontal;
+        set => LayoutPasses.Set(this, ref _horizontal, value);
+    }
+
+    private FitMode _vertical;
+
+    public FitMode Vertical
+    {
+        get => _vertical;
+        set => LayoutPasses.Set(this, ref _vertical, value);
+    }
 
     internal void Apply(int axis)
     {

@@ -8,11 +8,30 @@ namespace Glowdeck.Engine;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
+    private Vector2 _cellSize = new(100, 100);
+
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => LayoutPasses.Set(this, ref _cellSize, value);
+    }
+
+    private Vector2 _spacing;
+
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => LayoutPasses.Set(this, ref _spacing, value);
+    }
+
+    private int _columnCount;
 
     /// <summary>Zero fits as many columns as the width holds.</summary>
-    public int ColumnCount { get; set; }
+    public int ColumnCount
+    {
+        get => _columnCount;
+        set => LayoutPasses.Set(this, ref _columnCount, value);
+    }
 
     private int Columns(int count)
     {

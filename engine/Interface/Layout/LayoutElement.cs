@@ -1,6 +1,10 @@
 namespace Glowdeck.Engine;
 
-/// <summary>Something that knows how big it would like to be along an axis (0 is x, 1 is y).</summary>
+/// <summary>
+/// Something that knows how big it would like to be along an axis (0 is x, 1 is y). The layout
+/// asks again only after something below the rectangle changed, so a size that changes must come
+/// from a setting that notes it, as the text's and the layouts' own settings do.
+/// </summary>
 public interface ILayoutSource
 {
     void GetLayoutSize(int axis, out float min, out float preferred, out float flexible);
@@ -12,13 +16,61 @@ public interface ILayoutSource
 /// </summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
-    public float MinWidth { get; set; } = -1;
-    public float MinHeight { get; set; } = -1;
-    public float PreferredWidth { get; set; } = -1;
-    public float PreferredHeight { get; set; } = -1;
-    public float FlexibleWidth { get; set; } = -1;
-    public float FlexibleHeight { get; set; } = -1;
+    private bool _ignoreLayout;
+
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set => LayoutPasses.Set(this, ref _ignoreLayout, value);
+    }
+
+    private float _minWidth = -1;
+
+    public float MinWidth
+    {
+        get => _minWidth;
+        set => LayoutPasses.Set(this, ref _minWidth, value);
+    }
+
+    private float _minHeight = -1;
+
+    public float MinHeight
+    {
+        get => _minHeight;
+        set => LayoutPasses.Set(this, ref _minHeight, value);
+    }
+
+    private float _preferredWidth = -1;
+
+    public float PreferredWidth
+    {
+        get => _preferredWidth;
+        set => LayoutPasses.Set(this, ref _preferredWidth, value);
+    }
+
+    private float _preferredHeight = -1;
+
+    public float PreferredHeight
+    {
+        get => _preferredHeight;
+        set => LayoutPasses.Set(this, ref _preferredHeight, value);
+    }
+
+    private float _flexibleWidth = -1;
+
+    public float FlexibleWidth
+    {
+        get => _flexibleWidth;
+        set => LayoutPasses.Set(this, ref _flexibleWidth, value);
+    }
+
+    private float _flexibleHeight = -1;
+
+    public float FlexibleHeight
+    {
+        get => _flexibleHeight;
+        set => LayoutPasses.Set(this, ref _flexibleHeight, value);
+    }
 }
 
 /// <summary>Reads the sizes of a rectangle for layout from its components.</summary>

@@ -16,10 +16,22 @@ public abstract class LayoutGroup : Component, ILayoutSource
 {
     private readonly List<RectTransform> _children = new();
 
-    public Padding Padding { get; set; }
+    private Padding _padding;
+
+    public Padding Padding
+    {
+        get => _padding;
+        set => LayoutPasses.Set(this, ref _padding, value);
+    }
+
+    private Alignment _childAlignment = Alignment.TopLeft;
 
     /// <summary>Where the children sit when they take less room than there is.</summary>
-    public Alignment ChildAlignment { get; set; } = Alignment.TopLeft;
+    public Alignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => LayoutPasses.Set(this, ref _childAlignment, value);
+    }
 
     public RectTransform Rect =>
         SceneObject.RectTransform

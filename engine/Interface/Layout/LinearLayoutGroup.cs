@@ -10,11 +10,45 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     protected LinearLayoutGroup(int axis) => _axis = axis;
 
-    public float Spacing { get; set; }
-    public bool ControlChildWidth { get; set; }
-    public bool ControlChildHeight { get; set; }
-    public bool ForceExpandWidth { get; set; }
-    public bool ForceExpandHeight { get; set; }
+    private float _spacing;
+
+    public float Spacing
+    {
+        get => _spacing;
+        set => LayoutPasses.Set(this, ref _spacing, value);
+    }
+
+    private bool _controlChildWidth;
+
+    public bool ControlChildWidth
+    {
+        get => _controlChildWidth;
+        set => LayoutPasses.Set(this, ref _controlChildWidth, value);
+    }
+
+    private bool _controlChildHeight;
+
+    public bool ControlChildHeight
+    {
+        get => _controlChildHeight;
+        set => LayoutPasses.Set(this, ref _controlChildHeight, value);
+    }
+
+    private bool _forceExpandWidth;
+
+    public bool ForceExpandWidth
+    {
+        get => _forceExpandWidth;
+        set => LayoutPasses.Set(this, ref _forceExpandWidth, value);
+    }
+
+    private bool _forceExpandHeight;
+
+    public bool ForceExpandHeight
+    {
+        get => _forceExpandHeight;
+        set => LayoutPasses.Set(this, ref _forceExpandHeight, value);
+    }
 
     private bool Controls(int axis) => axis == 0 ? ControlChildWidth : ControlChildHeight;
 

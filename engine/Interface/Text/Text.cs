@@ -58,15 +58,50 @@ public sealed class Text : Graphic, ILayoutSource
         TakesPointer = false;
     }
 
-    public string Value { get; set; } = "";
-    public float FontSize { get; set; } = 40;
-    public FontWeight Weight { get; set; } = FontWeight.Bold;
+    private string _value = "";
+
+    public string Value
+    {
+        get => _value;
+        set => LayoutPasses.Set(this, ref _value, value);
+    }
+
+    private float _fontSize = 40;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set => LayoutPasses.Set(this, ref _fontSize, value);
+    }
+
+    private FontWeight _weight = FontWeight.Bold;
+
+    public FontWeight Weight
+    {
+        get => _weight;
+        set => LayoutPasses.Set(this, ref _weight, value);
+    }
+
     public Alignment Alignment { get; set; } = Alignment.Center;
-    public bool WordWrap { get; set; } = true;
+
+    private bool _wordWrap = true;
+
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => LayoutPasses.Set(this, ref _wordWrap, value);
+    }
+
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
+    private float _lineSpacing = 1;
+
     /// <summary>A multiple of the font's own line height.</summary>
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => LayoutPasses.Set(this, ref _lineSpacing, value);
+    }
 
     /// <summary>Picks the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> that fits.</summary>
     public bool BestFit { get; set; }
@@ -74,8 +109,14 @@ public sealed class Text : Graphic, ILayoutSource
     public float MinSize { get; set; } = 30;
     public float MaxSize { get; set; } = 120;
 
+    private bool _richText = true;
+
     /// <summary>Reads colour tags; when off they show as written.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => LayoutPasses.Set(this, ref _richText, value);
+    }
 
     public Color OutlineColor { get; set; } = Color.Black;
 

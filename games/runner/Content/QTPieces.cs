@@ -238,8 +238,10 @@ public static class QTPieces
             () =>
             {
                 var root = new SceneObject("Coin") { Layer = RunnerLayers.Coin };
-                root.AddComponent<Coin>().coinfFX = s_coinSparkle;
+                var coin = root.AddComponent<Coin>();
+                coin.coinfFX = s_coinSparkle;
                 var face = new SceneObject("Face", root.Transform).At(new Vector3(0, 0.55f, 0));
+                coin.face = face.Transform;
                 face.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
                 face.AddComponent<MeshRenderer>()
                     .Set(
@@ -425,7 +427,9 @@ public static class QTPieces
     public static SceneObject TrackTile(Transform parent, float length = TileLength)
     {
         var tile = new SceneObject("Track", parent);
-        var floor = new SceneObject("Floor", tile.Transform).At(new Vector3(0, -0.25f, length / 2));
+        var floor = new SceneObject("Floor", tile.Transform) { Layer = RunnerLayers.Track }.At(
+            new Vector3(0, -0.25f, length / 2)
+        );
         floor
             .AddComponent<MeshRenderer>()
             .Set(

@@ -13,6 +13,12 @@ public sealed class Coin : Component
     public Template? coinfFX;
     public float RotateSpeed = 200;
 
+    /// <summary>
+    /// What spins, about the coin's upright axis: the coin's look, so that its pickup sphere,
+    /// which that spin leaves where it is, is not moved in the physics world every step.
+    /// </summary>
+    public Transform? face;
+
     private readonly CompositeDisposable lifetimeDisposables = new();
     private ObjectPool? _pool;
     private Camera? camera;
@@ -37,7 +43,11 @@ public sealed class Coin : Component
     {
         if (!_active)
             return;
-        Transform.Rotate(new Vector3(0, RotateSpeed * Time.DeltaTime, 0));
+        var spin = new Vector3(0, RotateSpeed * Time.DeltaTime, 0);
+        if (face is null)
+            Transform.Rotate(spin);
+        else
+            face.LocalRotation = Mathx.FromEuler(spin) * face.LocalRotation;
         camera ??= Camera.Main;
         if (camera is not null && Transform.Position.Z < camera.Transform.Position.Z)
             SceneObject.Destroy(SceneObject);

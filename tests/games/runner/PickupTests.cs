@@ -231,6 +231,24 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_coin_spins_its_face_about_the_upright_while_its_pickup_stands_still()
+    {
+        SceneObject coin = null!;
+        using var track = Running(t => coin = t.Lay(QTPieces.Coin(), 1.2f, 6));
+        var face = coin.Transform.Find("Face")!;
+        var rotation = coin.Transform.Rotation;
+        var facePlace = face.Position;
+        var axis = Vector3.Transform(Vector3.UnitY, face.Rotation);
+        track.Frames(20);
+
+        Assert.Equal(rotation, coin.Transform.Rotation);
+        Assert.True(Vector3.Distance(facePlace, face.Position) < 1e-5f);
+        // The coin's own axis, lying flat, has turned about the upright.
+        var turned = Vector3.Transform(Vector3.UnitY, face.Rotation);
+        Assert.True(MathF.Abs(turned.Y) < 1e-4f && Vector3.Dot(axis, turned) < 0.99f, $"{axis} -> {turned}");
+    }
+
+    [Fact]
     public void A_moving_obstacle_without_waits_swings_between_its_stops_continuously()
     {
         using var track = new RunnerTrack();
