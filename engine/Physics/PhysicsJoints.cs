@@ -26,9 +26,15 @@ internal sealed partial class PhysicsWorld
         BuildJoint(joint);
     }
 
+    // Set when a body comes or goes; until then every joint still holds the bodies it was built on.
+    private bool _bodiesChanged;
+
     /// <summary>Before a step: a joint whose bodies came, went or were made anew is built again.</summary>
     private void KeepJoints()
     {
+        if (!_bodiesChanged)
+            return;
+        _bodiesChanged = false;
         foreach (var joint in _joints)
         {
             var (own, other) = BodiesOf(joint);
