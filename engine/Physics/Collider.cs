@@ -100,8 +100,11 @@ public abstract class Collider : Component
     internal override void OnLayerChanged()
     {
         // What it meets depends on its layer; to the triggers that is as good as a move.
-        if (Registered)
-            PhysicsWorld.Of(GameEngine.Current).Stamp(this);
+        if (!Registered)
+            return;
+        var world = PhysicsWorld.Of(GameEngine.Current);
+        world.Stamp(this);
+        world.PairAgain(this);
     }
 
     internal override void OnHierarchyChanged()

@@ -26,9 +26,15 @@ internal sealed partial class PhysicsWorld
         BuildJoint(joint);
     }
 
+    // Set when a body comes or goes; until then every joint still holds the bodies it was built on.
+    private bool _bodiesChanged;
+
     /// <summary>Before a step: a joint whose bodies came, went or were made anew is built again.</summary>
     private void KeepJoints()
     {
+        if (!_bodiesChanged)
+            return;
+        _bodiesChanged = false;
         foreach (var joint in _joints)
         {
             var (own, other) = BodiesOf(joint);
@@ -68,18 +74,22 @@ internal sealed partial class PhysicsWorld
 
     private void TearDown(Joint joint)
     {
-        if (joint.BuiltOwn is { } own && joint.BuiltOther is { } other)
-        {
-            var key = PairKey(own, other);
-            if (_unpaired.TryGetValue(key, out int count))
-            {
-                if (count <= 1)
-                    _unpaired.Remove(key);
-                else
-                    _unpaired[key] = count - 1;
-            }
-        }
+        var (own, other) = (joint.BuiltOwn, joint.BuiltOther);
         joint.Unbuild(_world);
+        if (own is null || other is null)
+            return;
+        var key = PairKey(own, other);
+        if (!_unpaired.TryGetValue(key, out int count))
+            return;
+        if (count > 1)
+        {
+            _unpaired[key] = count - 1;
+            return;
+        }
+        _unpaired.Remove(key);
+        // Free of the joint, the two may meet: the tree turned their pairs away until now.
+        if (own.IsValid)
+            PairAgain(own);
     }
 
     /// <summary>Whether two bodies are joined by a joint that lets them pass through each other.</summary>

@@ -12,6 +12,7 @@ internal sealed partial class PhysicsWorld
     {
         if (rigidbody.Body is not null)
             return;
+        _bodiesChanged = true;
         rigidbody.CreateBody(_world);
         // Parents before children, so that a body carried by another's write-back writes after it.
         int depth = Depth(rigidbody);
@@ -26,6 +27,7 @@ internal sealed partial class PhysicsWorld
     {
         if (rigidbody.Body is not { } body)
             return;
+        _bodiesChanged = true;
         var carried = rigidbody.Colliders.ToArray();
         foreach (var c in carried)
             Detach(c);

@@ -11,7 +11,7 @@ namespace Glowdeck.Engine;
 /// The run's physics: the library's world with a body for every static collider, the layer
 /// matrix, the queries, and the step in the physics phase. Made by the first collider enabled.
 /// </summary>
-internal sealed partial class PhysicsWorld : IBroadPhaseFilter
+internal sealed partial class PhysicsWorld
 {
     private readonly GameEngine _engine;
     private readonly World _world;
@@ -28,11 +28,12 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         _world = new World
         {
             ThreadModel = World.ThreadModelType.Regular,
-            BroadPhaseFilter = this,
             // The library wants steps of at most a sixtieth of a second; the fixed step is a fiftieth.
             SubstepCount = 2,
         };
         _world.Gravity = new JVector(0, -9.81f, 0);
+        _mayMeet = MayMeet;
+        _world.DynamicTree.Filter = _mayMeet;
         _rayPre = RayPre;
         _rayPost = RayPost;
         _collectPost = CollectPost;
@@ -121,16 +122,26 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             body.MotionType = MotionType.Static;
             body.Tag = c;
             PlaceStatic(c, body);
+            Map(c);
             body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             c.Body = body;
         }
         else
+        {
+            rigidbody.FitShapes(c);
+            Map(c);
             rigidbody.AddCollider(c);
+        }
+        TrackTrigger(c);
+        Stamp(c);
+    }
+
+    /// <summary>The shapes are known as the collider's before the tree pairs them with anything.</summary>
+    private void Map(Collider c)
+    {
         foreach (var shape in c.Shapes)
             _byProxy[shape] = c;
         MapShapes(c);
-        TrackTrigger(c);
-        Stamp(c);
     }
 
     /// <summary>
@@ -157,10 +168,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         c.BuildShapes(scale, c.Shapes);
         c.BuiltScale = scale;
         PlaceStatic(c, body);
+        Map(c);
         body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
-        foreach (var shape in c.Shapes)
-            _byProxy[shape] = c;
-        MapShapes(c);
         TrackTrigger(c);
         Stamp(c);
     }
@@ -235,6 +244,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         if (a is < 0 or > 31 || b is < 0 or > 31)
             throw new ArgumentOutOfRangeException(a is < 0 or > 31 ? nameof(a) : nameof(b));
+        if (GetLayerCollision(a, b) == collide)
+            return;
         // Pairs kept from the last step were kept under the old matrix.
         _everyTriggerLooks = true;
         if (collide)
@@ -247,26 +258,41 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             _collides[a] &= ~(1u << b);
             _collides[b] &= ~(1u << a);
         }
+        // The tree keeps the pairs the filter let in; given the filter again, it pairs afresh.
+        _world.DynamicTree.Filter = _mayMeet;
     }
 
     public bool GetLayerCollision(int a, int b) => (_collides[a] & (1u << b)) != 0;
 
-    /// <summary>Pairs on layers kept apart, and pairs with a trigger, never reach contact solving.</summary>
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    // ---- pairs ---------------------------------------------------------------------------
+
+    private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _mayMeet;
+
+    /// <summary>
+    /// Whether two shapes may push each other: the tree asks it as it pairs shapes whose boxes
+    /// come near, and again at every step for the pairs it keeps. A pair it turns away is not
+    /// kept, so the step never looks at it; that matters in a crowd of animated figures, whose
+    /// limbs lie close together and would otherwise come up in their hundreds at every step.
+    /// <para>
+    /// A pair turned away is asked again only when one of its shapes comes back into the tree,
+    /// so whatever may turn a "no" into a "yes" puts the shapes concerned back: a body let go to
+    /// fall, a layer changed, a joint gone, a new layer matrix. What turns a "yes" into a "no"
+    /// needs nothing, since kept pairs are asked at every step.
+    /// </para>
+    /// </summary>
+    private bool MayMeet(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        // Two bodies that nothing moves never meet: the library drops such a pair itself once the
-        // filter lets it through, so say so before looking the colliders up. Animated limbs lie
-        // close together, and most of the pairs the broad phase finds are of this kind.
         if (
-            proxyA is RigidBodyShape { RigidBody: { } bodyOfA }
-            && proxyB is RigidBodyShape { RigidBody: { } bodyOfB }
-            && !IsDynamic(bodyOfA)
-            && !IsDynamic(bodyOfB)
+            proxyA is not RigidBodyShape { RigidBody: { } bodyOfA }
+            || proxyB is not RigidBodyShape { RigidBody: { } bodyOfB }
+            || bodyOfA == bodyOfB
         )
             return false;
-        if (!_byProxy.TryGetValue(proxyA, out var a) || !_byProxy.TryGetValue(proxyB, out var b))
+        // Two bodies that nothing moves never meet; the library would drop the pair itself, but
+        // only after looking at it at every step.
+        if (!IsDynamic(bodyOfA) && !IsDynamic(bodyOfB))
             return false;
-        if (a.AttachedRigidbody is not null && a.AttachedRigidbody == b.AttachedRigidbody)
+        if (!_byProxy.TryGetValue(proxyA, out var a) || !_byProxy.TryGetValue(proxyB, out var b))
             return false;
         if (
             a.AttachedRigidbody?.Body is { } bodyA
@@ -277,5 +303,22 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         if (a.IsTrigger || b.IsTrigger)
             return false;
         return GetLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer);
+    }
+
+    /// <summary>Puts a body's shapes back into the tree, so that pairs it turned away are asked again.</summary>
+    internal void PairAgain(RigidBody body)
+    {
+        var tree = _world.DynamicTree;
+        foreach (var shape in body.Shapes)
+            tree.Update(shape);
+    }
+
+    /// <summary>Puts a collider's shapes back into the tree, so that pairs it turned away are asked again.</summary>
+    internal void PairAgain(Collider c)
+    {
+        var tree = _world.DynamicTree;
+        foreach (var shape in c.Shapes)
+            if (shape.RigidBody is not null)
+                tree.Update(shape);
     }
 }

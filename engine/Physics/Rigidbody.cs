@@ -67,9 +67,14 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic && !value && Body is not null)
                 LetGo(Body);
+            bool letGo = _isKinematic && !value;
             _isKinematic = value;
-            if (Body is not null)
-                Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (Body is null)
+                return;
+            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            // Led, it met nothing else that was led or still; falling, it may.
+            if (letGo)
+                PhysicsWorld.Of(GameEngine.Current).PairAgain(Body);
         }
     }
 
@@ -252,7 +257,8 @@ public sealed class Rigidbody : Component
         _colliders.Clear();
     }
 
-    internal void AddCollider(Collider c)
+    /// <summary>Sets a collider's shapes where it sits on the body, before <see cref="AddCollider"/> adds them.</summary>
+    internal void FitShapes(Collider c)
     {
         var body = Body!;
         var inverse = Quaternion.Inverse(body.Orientation.ToNumerics());
@@ -262,12 +268,16 @@ public sealed class Rigidbody : Component
         c.BodyOffset = offset;
         c.BodyTurn = turn;
         bool plain = offset.LengthSquared() < 1e-12f && MathF.Abs(MathF.Abs(turn.W) - 1) < 1e-6f;
-        for (int i = 0; i < c.Shapes.Count; i++)
-        {
-            if (!plain)
+        if (!plain)
+            for (int i = 0; i < c.Shapes.Count; i++)
                 c.Shapes[i] = new TransformedShape(c.Shapes[i], offset.ToJ(), turn.ToJMatrix());
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        var body = Body!;
+        for (int i = 0; i < c.Shapes.Count; i++)
             body.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
-        }
         c.Body = body;
         _colliders.Add(c);
         UpdateMass();

@@ -87,6 +87,63 @@ public sealed class RigidbodyTests
         Assert.True(crate.Transform.Position.Y < -3);
     }
 
+    /// <summary>Ways a crate that could not meet the floor comes to meet it just above it.</summary>
+    public static TheoryData<string> ComesToMeet => new() { "let go", "layer changed", "layers allowed" };
+
+    [Theory]
+    [MemberData(nameof(ComesToMeet))]
+    public void A_crate_that_comes_to_meet_the_floor_just_above_it_lands_on_it(string how)
+    {
+        using var engine = new GameEngine();
+        const int Ghosts = 9;
+        Physics.SetLayerCollision(Ghosts, Layers.Default, how != "layers allowed");
+        var floor = new SceneObject("floor").At(new Vector3(0, -0.5f, 0)).AddComponent<BoxCollider>();
+        floor.Size = new Vector3(10, 1, 10);
+        bool led = how == "let go";
+        var crate = new SceneObject("crate") { Layer = led ? Layers.Default : Ghosts }.At(
+            new Vector3(0, 0.8f, 0)
+        );
+        crate.AddComponent<BoxCollider>();
+        var body = crate.AddComponent<Rigidbody>();
+        body.IsKinematic = led;
+        body.UseGravity = false;
+        // Brought down to just above the floor, led or drifting, so that it moves on in the
+        // physics tree with the room the tree leaves round a moving shape.
+        if (!led)
+            body.Velocity = new Vector3(0, -1, 0);
+        for (int frame = 0; crate.Transform.Position.Y > 0.52f; frame++)
+        {
+            Assert.True(frame < 60, "the crate never came down");
+            if (led)
+                crate.Transform.Position -= new Vector3(0, 0.02f, 0);
+            engine.Step();
+        }
+        body.Velocity = Vector3.Zero;
+        engine.RunFor(0.2f);
+
+        body.UseGravity = true;
+        switch (how)
+        {
+            case "let go":
+                body.IsKinematic = false;
+                break;
+            case "layer changed":
+                crate.Layer = Layers.Default;
+                break;
+            default:
+                Physics.SetLayerCollision(Ghosts, Layers.Default, true);
+                break;
+        }
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step();
+            lowest = MathF.Min(lowest, crate.Transform.Position.Y);
+        }
+        // Unseen by the floor until it had sunk out of that room, it would sink a good way in.
+        Assert.InRange(lowest, 0.48f, 0.51f);
+    }
+
     [Fact]
     public void Moving_the_transform_by_hand_teleports_the_body()
     {
