@@ -53,4 +53,10 @@ public static class Physics
         World.SetLayerCollision(layerA, layerB, collide);
 
     public static bool GetLayerCollision(int layerA, int layerB) => World.GetLayerCollision(layerA, layerB);
+
+    /// <summary>
+    /// Every pair of layers collides again. The matrix lasts the whole run while each game numbers
+    /// its own layers, so a game sets it from here rather than on top of the last game's.
+    /// </summary>
+    public static void ResetLayerCollisions() => World.ResetLayerCollisions();
 }

@@ -264,6 +264,14 @@ internal sealed partial class PhysicsWorld
 
     public bool GetLayerCollision(int a, int b) => (_collides[a] & (1u << b)) != 0;
 
+    /// <summary>Every pair of layers collides again, as before anything was kept apart.</summary>
+    public void ResetLayerCollisions()
+    {
+        for (int a = 0; a < 32; a++)
+        for (int b = a; b < 32; b++)
+            SetLayerCollision(a, b, true);
+    }
+
     // ---- pairs ---------------------------------------------------------------------------
 
     private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _mayMeet;

@@ -22,6 +22,8 @@ public static class RunnerLayers
     /// <summary>Names the layers and keeps the magnet's reach to coins; a scene calls it as it builds.</summary>
     public static void Define()
     {
+        // The other games number their layers their own way; none of their pairs kept apart stays so here.
+        Physics.ResetLayerCollisions();
         Layers.Define(Paper, "Paper");
         Layers.Define(Coin, "Coin");
         Layers.Define(Obstacle, ObstacleName);

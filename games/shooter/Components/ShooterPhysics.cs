@@ -28,6 +28,8 @@ public static class ShooterLayers
     /// <summary>Names the layers and keeps paint from hitting paint or the fallen; a scene calls it as it builds.</summary>
     public static void Define()
     {
+        // The other games number their layers their own way; none of their pairs kept apart stays so here.
+        Physics.ResetLayerCollisions();
         Layers.Define(EnemyReach, "EnemyReach");
         Layers.Define(Bullet, "PaintBullet");
         Layers.Define(EnemyPart, "EnemyPart");
