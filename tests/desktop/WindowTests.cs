@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Glowdeck.Desktop;
@@ -28,32 +27,9 @@ public sealed class WindowTests
         Assert.Equal((600, 800), (ww, wh));
 
         // The game area is 450 wide, from x = 75; a click on the left bar is no press.
-        Xdotool(
-            "search",
-            "--sync",
-            "--name",
-            "^Glowdeck$",
-            "mousemove",
-            "--window",
-            "%1",
-            "30",
-            "400",
-            "click",
-            "1"
-        );
-        Xdotool(
-            "search",
-            "--sync",
-            "--name",
-            "^Glowdeck$",
-            "mousemove",
-            "--window",
-            "%1",
-            "165",
-            "200",
-            "click",
-            "1"
-        );
+        string window = $"{Xdotool.WindowOfThisProcess("Glowdeck")}";
+        Xdotool.Run("mousemove", "--window", window, "30", "400", "click", "1");
+        Xdotool.Run("mousemove", "--window", window, "165", "200", "click", "1");
         var clock = Stopwatch.StartNew();
         while (!events.Exists(e => e.Kind == PointerEventKind.Up) && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
@@ -88,7 +64,7 @@ public sealed class WindowTests
         Assert.NotEqual(Color.Black, shot[400, 10]);
         Assert.NotEqual(Color.Black, shot[180, 400]);
 
-        Xdotool("search", "--sync", "--name", "^Glowdeck$", "windowsize", "%1", "400", "900");
+        Xdotool.Run("windowsize", $"{Xdotool.WindowOfThisProcess("Glowdeck")}", "400", "900");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (session.Window.Size != (400, 900) && clock.Elapsed < TimeSpan.FromSeconds(5))
             session.RunFrames(1);
@@ -104,8 +80,7 @@ public sealed class WindowTests
 
     private static Picture Screenshot(string name)
     {
-        var id = Run("xdotool", "search", "--sync", "--name", "^Glowdeck$").Trim().Split('\n')[0];
-        var shot = X11Capture.Window(ulong.Parse(id));
+        var shot = X11Capture.Window(Xdotool.WindowOfThisProcess("Glowdeck"));
         PngWriter.Save(WindowTest.PicturePath(name), shot.Rgba, shot.Width, shot.Height);
         return shot;
     }
@@ -166,24 +141,6 @@ public sealed class WindowTests
             unsetenv(name);
         else
             setenv(name, value, 1);
-    }
-
-    private static void Xdotool(params string[] args) => Run("xdotool", args);
-
-    private static string Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(10_000), $"{tool} did not finish");
-        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
-        return output;
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -405,6 +405,8 @@ public static partial class QTWindows
             image.TakesPointer = false;
         }
         layer.AddComponent<UIConfetti>();
+        // It falls only while its window shows, which switches it on.
+        layer.SetActive(false);
         return layer;
     }
 

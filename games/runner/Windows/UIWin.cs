@@ -90,6 +90,12 @@ public sealed class UIWin : UIWindowX
         _sound?.PlaySound.Execute(SoundType.LevelComplete);
     }
 
+    public override void OnHideEnd()
+    {
+        base.OnHideEnd();
+        confettiFX?.SetActive(false);
+    }
+
     private void NextLevel()
     {
         AdRewards.RaiseMultiplier(_data!, _config!.Core);

@@ -48,6 +48,7 @@ public sealed class ResultWindowsTests
         var game = bed.Track.Game;
         game.CurrentReward.Value = reward;
         game.CurrentMultiplier.Value = multiplier;
+        Assert.False(bed.Window<UIWin>().confettiFX!.ActiveSelf);
         Open<CUIWin>(bed);
         var win = bed.Window<UIWin>();
         Assert.True(bed.Shows<UIWin>());
@@ -61,6 +62,7 @@ public sealed class ResultWindowsTests
         Open<CUIRateUs>(bed);
         bed.Tap("LATER");
         Assert.True(bed.Shows<UIWin>());
+        Assert.True(win.confettiFX.ActiveSelf);
         Assert.Equal(int.Parse(shown), game.CurrentReward.Value);
         Assert.Equal(shown, win.rewardAmountText.Value);
     }
