@@ -220,9 +220,10 @@ public sealed class RigidbodyTests
         engine.Step();
         Assert.Equal(6.5f, ShellDistance(new Vector3(3, 0, 0))!.Value, 3);
 
-        // A second move of the same kind after the body has synced is seen as well.
+        // A later move is taken up by the physics step itself, and the query after it finds the
+        // shell where the step left it.
         root.Position += new Vector3(0, 0, 1);
-        engine.Step();
+        engine.RunFor(0.05f);
         Assert.Equal(7.5f, ShellDistance(new Vector3(3, 0, 0))!.Value, 3);
     }
 
