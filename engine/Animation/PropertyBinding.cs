@@ -9,6 +9,7 @@ internal sealed class PropertyBinding
     private readonly AnimatedProperty _property;
     private readonly Action<float>? _sampler;
     private Vector4 _written;
+    private Quaternion _writtenTurn;
     private bool _hasWritten;
 
     public PropertyBinding(SceneObject target, AnimatedProperty property, Action<float>? sampler)
@@ -39,7 +40,7 @@ internal sealed class PropertyBinding
                 return new Vector4(t.LocalPosition, 0);
             case AnimatedProperty.LocalRotation:
                 // Euler angles read back in [0, 360); the value last written keeps a blend from spinning.
-                if (_hasWritten && Mathx.FromEuler(AsVector3(_written)) is var q && Near(q, t.LocalRotation))
+                if (_hasWritten && Near(_writtenTurn, t.LocalRotation))
                     return _written;
                 return new Vector4(t.LocalEulerAngles, 0);
             case AnimatedProperty.LocalScale:
@@ -68,7 +69,8 @@ internal sealed class PropertyBinding
                 t.LocalPosition = AsVector3(v);
                 break;
             case AnimatedProperty.LocalRotation:
-                t.LocalRotation = Mathx.FromEuler(AsVector3(v));
+                _writtenTurn = Mathx.FromEuler(AsVector3(v));
+                t.LocalRotation = _writtenTurn;
                 break;
             case AnimatedProperty.LocalScale:
                 t.LocalScale = AsVector3(v);

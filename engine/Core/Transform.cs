@@ -21,6 +21,13 @@ public class Transform
     /// <summary>Bumped whenever the world placement of this transform may have changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Bumped whenever this transform's own placement under its parent changes: its local values
+    /// or its parent. Unlike <see cref="Version"/> it ignores moves of the ancestors, so a shape
+    /// riding on a body can tell whether it still sits where it did on that body.
+    /// </summary>
+    internal int LocalChanges { get; private set; }
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -47,6 +54,7 @@ public class Transform
         set
         {
             _localPosition = value;
+            LocalChanges++;
             MarkDirty();
         }
     }
@@ -57,6 +65,7 @@ public class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
+            LocalChanges++;
             MarkDirty();
         }
     }
@@ -67,6 +76,7 @@ public class Transform
         set
         {
             _localScale = value;
+            LocalChanges++;
             MarkDirty();
         }
     }
@@ -276,6 +286,7 @@ public class Transform
             BuildScope.Current?.RemoveRoot(SceneObject);
 
         _parent = parent;
+        LocalChanges++;
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -313,6 +324,7 @@ public class Transform
     {
         _children.Add(child);
         child._parent = this;
+        child.LocalChanges++;
         child.MarkDirty();
         OnChildrenChanged();
     }

@@ -46,6 +46,12 @@ public abstract class Collider : Component
 
     internal bool Registered;
 
+    /// <summary>The world it is registered with, kept so that a move costs no look-up.</summary>
+    internal PhysicsWorld? World;
+
+    /// <summary>Whether it waits in the world's list of moved colliders.</summary>
+    internal bool QueuedAsMoved;
+
     /// <summary>Numbers colliders in the order they joined, which orders contact pairs.</summary>
     internal int PhysicsId;
 
@@ -55,6 +61,9 @@ public abstract class Collider : Component
     /// <summary>Where the shapes sit on a body they share with others, relative to that body.</summary>
     internal Vector3 BodyOffset;
     internal Quaternion BodyTurn = Quaternion.Identity;
+
+    /// <summary>The changes to the placements between it and its body when it was last fitted there.</summary>
+    internal int FittedChanges;
 
     /// <summary>Where the shapes sit relative to the object once built: offset in world units, turn.</summary>
     internal Vector3 ShapeOffset;
@@ -92,9 +101,10 @@ public abstract class Collider : Component
 
     internal override void OnPlacementChanged()
     {
-        // The body writing its own pose back is no move to follow.
-        if (Registered && AttachedRigidbody is not { Writing: true })
-            PhysicsWorld.Of(GameEngine.Current).Moved(this);
+        // The body writing its own pose back is no move to follow. A limb deep in an animated
+        // figure hears of every move of the limbs above it, so this stays cheap.
+        if (Registered && !QueuedAsMoved && AttachedRigidbody is not { Writing: true })
+            World!.Moved(this);
     }
 
     internal override void OnLayerChanged()

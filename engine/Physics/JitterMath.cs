@@ -50,15 +50,15 @@ internal static class JitterMath
         body.Data.Orientation = rotation.ToJ();
         var tree = body.World.DynamicTree;
         bool leaveToStep = stepFollows && body.MotionType == MotionType.Kinematic && body.IsActive;
-        foreach (var shape in body.Shapes)
-        {
-            shape.UpdateWorldBoundingBox();
-            if (leaveToStep)
-                continue;
-            var box = shape.WorldBoundingBox;
-            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
-                tree.Update(shape);
-        }
+        // The step's own pass sizes every awake shape's box afresh before it pairs anything.
+        if (!leaveToStep)
+            foreach (var shape in body.Shapes)
+            {
+                shape.UpdateWorldBoundingBox();
+                var box = shape.WorldBoundingBox;
+                if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+                    tree.Update(shape);
+            }
         // What the setters do besides: old contact points are void, and what rests on a moved
         // static body, or touches a moved kinematic one, wakes for the next step.
         body.ClearContactCache();

@@ -17,7 +17,6 @@ internal sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly Dictionary<IDynamicTreeProxy, Collider> _byProxy = new();
     private readonly List<Collider> _moved = new();
-    private readonly HashSet<Collider> _movedSet = new();
     private readonly List<MeshCollider> _meshes = new();
     private int _lastId;
     private readonly uint[] _collides = Enumerable.Repeat(uint.MaxValue, 32).ToArray();
@@ -65,6 +64,7 @@ internal sealed partial class PhysicsWorld
         if (c.Registered)
             return;
         c.Registered = true;
+        c.World = this;
         c.PhysicsId = ++_lastId;
         if (c is MeshCollider mesh)
             _meshes.Add(mesh);
@@ -81,8 +81,11 @@ internal sealed partial class PhysicsWorld
         c.Registered = false;
         if (c is MeshCollider mesh)
             _meshes.Remove(mesh);
-        if (_movedSet.Remove(c))
+        if (c.QueuedAsMoved)
+        {
+            c.QueuedAsMoved = false;
             _moved.Remove(c);
+        }
     }
 
     /// <summary>Its size, centre or kind of contact changed: build it afresh.</summary>
@@ -97,8 +100,10 @@ internal sealed partial class PhysicsWorld
 
     public void Moved(Collider c)
     {
-        if (_movedSet.Add(c))
-            _moved.Add(c);
+        if (c.QueuedAsMoved)
+            return;
+        c.QueuedAsMoved = true;
+        _moved.Add(c);
     }
 
     private void Attach(Collider c)
@@ -234,8 +239,9 @@ internal sealed partial class PhysicsWorld
                 Stamp(c);
             }
         }
+        foreach (var c in _moved)
+            c.QueuedAsMoved = false;
         _moved.Clear();
-        _movedSet.Clear();
     }
 
     // ---- layers --------------------------------------------------------------------------

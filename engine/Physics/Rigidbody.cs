@@ -267,6 +267,7 @@ public sealed class Rigidbody : Component
         var turn = inverse * placed.Rotation;
         c.BodyOffset = offset;
         c.BodyTurn = turn;
+        c.FittedChanges = ChangesBelow(c);
         bool plain = offset.LengthSquared() < 1e-12f && MathF.Abs(MathF.Abs(turn.W) - 1) < 1e-6f;
         if (!plain)
             for (int i = 0; i < c.Shapes.Count; i++)
@@ -302,6 +303,11 @@ public sealed class Rigidbody : Component
             return;
         }
         SyncFromTransform();
+        // Carried along by the body, or by a limb above it that moved: it sits on the body where
+        // it did, and there is nothing to measure.
+        int changes = ChangesBelow(c);
+        if (changes == c.FittedChanges)
+            return;
         var body = Body!;
         var inverse = Quaternion.Inverse(body.Orientation.ToNumerics());
         var placed = ColliderPose(c);
@@ -311,6 +317,20 @@ public sealed class Rigidbody : Component
             || !Near(inverse * placed.Rotation, c.BodyTurn)
         )
             PhysicsWorld.Of(GameEngine.Current).Rebuild(c);
+        else
+            c.FittedChanges = changes;
+    }
+
+    /// <summary>
+    /// A sum of the change counts of the transforms from the collider's up to the body's: each
+    /// count only grows, so the sum changes exactly when one of those placements has.
+    /// </summary>
+    private int ChangesBelow(Collider c)
+    {
+        int changes = 0;
+        for (var t = c.Transform; t is not null && t != Transform; t = t.Parent)
+            changes += t.LocalChanges;
+        return changes;
     }
 
     private static bool Near(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - 1e-6f;

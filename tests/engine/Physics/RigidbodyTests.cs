@@ -155,4 +155,101 @@ public sealed class RigidbodyTests
         Assert.InRange(crate.Position.X, 19.99f, 20.01f);
         Assert.InRange(crate.Position.Y, 9.5f, 10f);
     }
+
+    /// <summary>
+    /// A limb as the shooter's figures build them: a kinematic body under a moving root, its shell
+    /// on a child object two steps below it, placed over the ray that runs along z at x = 0.
+    /// </summary>
+    private static (Transform Root, Transform Limb, Transform Joint, Transform Shell) Figure(
+        GameEngine engine
+    )
+    {
+        var root = new SceneObject("root");
+        var limb = new SceneObject("limb", root.Transform);
+        // The limb's own box stays above the rays, on the axis it turns about.
+        var box = limb.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.2f);
+        box.Center = new Vector3(0, 3, 0);
+        limb.AddComponent<Rigidbody>().IsKinematic = true;
+        var joint = new SceneObject("joint", limb.Transform).At(new Vector3(0, 1, 0));
+        var shell = new SceneObject("shell", joint.Transform).At(new Vector3(0, -1, 5));
+        shell.AddComponent<SphereCollider>().Radius = 0.5f;
+        engine.Step();
+        return (root.Transform, limb.Transform, joint.Transform, shell.Transform);
+    }
+
+    private static float? ShellDistance(Vector3 from)
+    {
+        return Physics.Raycast(new Ray(from, Vector3.UnitZ), out var hit) && hit.Collider is SphereCollider
+            ? hit.Distance
+            : null;
+    }
+
+    [Theory]
+    [InlineData("root moves")]
+    [InlineData("body turns")]
+    [InlineData("joint between body and shell bends")]
+    [InlineData("shell itself moves")]
+    public void A_shell_below_a_led_limb_is_where_its_transform_is_after_any_move_above_or_on_it(string move)
+    {
+        using var engine = new GameEngine();
+        var (root, limb, joint, shell) = Figure(engine);
+        Assert.Equal(4.5f, ShellDistance(Vector3.Zero)!.Value, 3);
+
+        switch (move)
+        {
+            case "root moves":
+                root.Position = new Vector3(3, 0, 2);
+                break;
+            case "body turns":
+                // Half a turn about y swings the shell to z = -5 under the root, which stands at z = 12.
+                limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                root.Position = new Vector3(3, 0, 12);
+                break;
+            case "joint between body and shell bends":
+                joint.LocalPosition = new Vector3(3, 1, 2);
+                break;
+            default:
+                shell.LocalPosition = new Vector3(3, -1, 7);
+                break;
+        }
+        // Wherever it went, it sits at (3, 0, 7): seen there by a query at once, and after a step.
+        Assert.Equal(new Vector3(3, 0, 7), shell.Position, new Vector3Near(1e-4f));
+        Assert.Null(ShellDistance(Vector3.Zero));
+        Assert.Equal(6.5f, ShellDistance(new Vector3(3, 0, 0))!.Value, 3);
+        engine.Step();
+        Assert.Equal(6.5f, ShellDistance(new Vector3(3, 0, 0))!.Value, 3);
+
+        // A later move is taken up by the physics step itself, and the query after it finds the
+        // shell where the step left it.
+        root.Position += new Vector3(0, 0, 1);
+        engine.RunFor(0.05f);
+        Assert.Equal(7.5f, ShellDistance(new Vector3(3, 0, 0))!.Value, 3);
+    }
+
+    [Fact]
+    public void A_collider_moved_disabled_and_enabled_again_before_a_query_still_follows_later_moves()
+    {
+        using var engine = new GameEngine();
+        var box = new SceneObject("box").At(new Vector3(0, 0, 5));
+        var collider = box.AddComponent<BoxCollider>();
+        engine.Step();
+
+        box.Transform.Position = new Vector3(0, 0, 6);
+        collider.Enabled = false;
+        collider.Enabled = true;
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit));
+        Assert.Equal(5.5f, hit.Distance, 3);
+
+        box.Transform.Position = new Vector3(0, 0, 8);
+        Assert.True(Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out hit));
+        Assert.Equal(7.5f, hit.Distance, 3);
+    }
+
+    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
