@@ -71,6 +71,7 @@ public static class PlayRun
         int passedOver = 0;
         var counts = new MenuCounts();
         long? readAfter = null;
+        long? settleBy = null;
         session.Rounds.RoundEnded += round =>
         {
             readAfter = (round.EndFrame ?? session.Frame) + SettleFrames;
@@ -102,12 +103,21 @@ public static class PlayRun
         {
             if (readAfter is { } due && LobbyScreen.IsAtMenu(session))
             {
-                // The bot waits at the menu until what the round left behind has had time to go.
-                if (session.Frame < due)
+                // The bot waits at the menu until what the round left behind has had time to go,
+                // then for the screen's last frame waits to end, such as the frame a fade keeps
+                // after it: a count read there is a moment, not what stays. A wait that never
+                // ends is still there once the second wait is up.
+                if (session.Frame >= due)
+                    settleBy ??= session.Frame + SettleFrames;
+                if (
+                    session.Frame < due
+                    || (session.Frame < settleBy && session.Engine.CountLive().Awaits > 0)
+                )
                 {
                     session.Step();
                     continue;
                 }
+                settleBy = null;
                 readAfter = null;
                 var reading = Read(session, window, subscriptionsBefore);
                 // Held to the menu once every game has had its first round, for the same reason as
