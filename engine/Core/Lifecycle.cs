@@ -27,6 +27,12 @@ internal sealed class Lifecycle
     /// <summary>Running components that listen for every step of a trigger overlap; most runs have none.</summary>
     public int RunningStayListeners { get; private set; }
 
+    /// <summary>Running components that hear contacts start, go on or end.</summary>
+    public int RunningContactListeners { get; private set; }
+
+    private static bool HearsContacts(Component c) =>
+        c is ICollisionEnterHandler or ICollisionStayHandler or ICollisionExitHandler;
+
     private static Lifecycle Current => GameEngine.Current.Lifecycle;
 
     // ---- reacting to changes -------------------------------------------------------------
@@ -170,6 +176,8 @@ internal sealed class Lifecycle
         RunningCount++;
         if (c is ITriggerStayHandler)
             RunningStayListeners++;
+        if (HearsContacts(c))
+            RunningContactListeners++;
         c.EngineEnable();
         var flags = OverridesOf(c.GetType());
         for (int i = 0; i < 3; i++)
@@ -190,6 +198,8 @@ internal sealed class Lifecycle
         RunningCount--;
         if (c is ITriggerStayHandler)
             RunningStayListeners--;
+        if (HearsContacts(c))
+            RunningContactListeners--;
         for (int i = 0; i < 3; i++)
             if (c.UpdateSlots[i] >= 0)
             {

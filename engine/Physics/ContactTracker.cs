@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 
 namespace Glowdeck.Engine;
@@ -47,16 +48,19 @@ internal sealed partial class PhysicsWorld
             _spareLists.Push(points);
         }
         now.Clear();
-        foreach (var rigidbody in _bodies)
-        {
-            if (rigidbody.Body is not { } body)
-                continue;
-            foreach (var arbiter in body.Contacts)
-                Collect(arbiter, now);
-        }
+        // The world's own list of contacts, rather than each body's: a pair of two bodies sits in
+        // both of theirs, and most bodies at rest touch nothing new, so walking every body costs
+        // more than reading the contacts straight. With nobody listening the pairs are still kept,
+        // so that one who starts listening in the middle of a touch hears it go on rather than
+        // begin, but their points are not worked out.
+        bool heard = _engine.Lifecycle.RunningContactListeners > 0;
+        foreach (ref var data in _world.RawData.Contacts)
+            Collect(ref data, now, heard);
         var before = _touching;
         _touching = now;
         _spareTouching = before;
+        if (!heard)
+            return;
 
         foreach (var (pair, points) in now)
         {
@@ -93,9 +97,12 @@ internal sealed partial class PhysicsWorld
     private static readonly Func<Component, bool> s_hearsStay = c => c is ICollisionStayHandler;
     private static readonly Func<Component, bool> s_hearsExit = c => c is ICollisionExitHandler;
 
-    private void Collect(Arbiter arbiter, Dictionary<(Collider, Collider), List<ContactPoint>> into)
+    private void Collect(
+        ref ContactData data,
+        Dictionary<(Collider, Collider), List<ContactPoint>> into,
+        bool withPoints
+    )
     {
-        ref var data = ref arbiter.Handle.Data;
         // A contact that the solver used this step counts even if it broke in the same step: a
         // fast body that struck and bounced straight off did touch.
         uint used = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
@@ -106,14 +113,18 @@ internal sealed partial class PhysicsWorld
             || !_byShapeId.TryGetValue(data.Key.Key2, out var b)
         )
             return;
-        if (a == b)
+        // Only pairs in which a body takes part are told: still colliders that overlap never met.
+        if (a == b || a.AttachedRigidbody is null && b.AttachedRigidbody is null)
             return;
-        // Shape ids, not bodies, decide the order, so body 1 may be either collider's.
-        bool aIsBody1 = a.Body == arbiter.Body1;
         var key = Order(a, b, out bool swapped);
         if (!into.TryGetValue(key, out var points))
             into[key] = points = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ContactPoint>(4);
-        var origin = arbiter.Body1.Position.ToNumerics();
+        if (!withPoints)
+            return;
+        // Shape ids, not bodies, decide the order, so body 1 may be either collider's.
+        ref var body1 = ref data.Body1.Data;
+        bool aIsBody1 = a.Body is { } body && Unsafe.AreSame(ref body.Data, ref body1);
+        var origin = body1.Position.ToNumerics();
         for (int i = 0; i < 4; i++)
         {
             if ((used & (1u << i)) == 0)

@@ -53,6 +53,51 @@ public sealed class RigidbodyTests
         Assert.Same(crate, hit.Rigidbody);
     }
 
+    private sealed class StayListener : Component, ICollisionStayHandler
+    {
+        public Collision? Last;
+
+        public void OnCollisionStay(Collision collision) => Last = collision;
+    }
+
+    [Fact]
+    public void Two_bodies_resting_on_each_other_report_each_point_of_their_touch_once()
+    {
+        using var engine = new GameEngine();
+        var (lower, _) = Drop(engine);
+        var upper = new SceneObject("upper").At(new Vector3(0, 2.5f, 0));
+        var upperBox = upper.AddComponent<BoxCollider>();
+        upper.AddComponent<Rigidbody>();
+        var listener = lower.SceneObject.AddComponent<StayListener>();
+        engine.RunFor(3);
+
+        var touch = listener.Last;
+        Assert.NotNull(touch);
+        Assert.Same(upperBox, touch.Collider);
+        Assert.InRange(touch.Contacts.Count, 1, 4);
+        var distinct = touch.Contacts.Select(p => p.Point).Distinct().Count();
+        Assert.Equal(touch.Contacts.Count, distinct);
+    }
+
+    [Fact]
+    public void A_listener_added_to_a_body_that_rests_unheard_hears_the_touch_go_on_not_begin()
+    {
+        using var engine = new GameEngine();
+        var (crate, floor) = Drop(engine);
+        engine.RunFor(3);
+
+        var starts = crate.SceneObject.AddComponent<Listener>();
+        var stays = crate.SceneObject.AddComponent<StayListener>();
+        engine.RunFor(0.2f);
+        Assert.Empty(starts.Entered);
+        Assert.Same(floor, stays.Last?.Collider);
+        Assert.NotEmpty(stays.Last!.Contacts);
+
+        crate.Transform.Position = new Vector3(0, 4, 0);
+        engine.RunFor(0.1f);
+        Assert.Equal(1, starts.Exits);
+    }
+
     [Fact]
     public void A_static_floor_that_is_rescaled_under_a_resting_body_still_holds_it()
     {
