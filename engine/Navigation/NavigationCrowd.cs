@@ -29,6 +29,7 @@ internal sealed class NavigationCrowd
     private readonly GameEngine _engine;
     private readonly List<NavigationAgent> _agents = new();
     private readonly List<Vector3> _positions = new();
+    private readonly List<bool> _pushed = new();
     private readonly List<(Vector3 Left, Vector3 Right)> _gates = new();
 
     private NavigationCrowd(GameEngine engine)
@@ -160,12 +161,15 @@ internal sealed class NavigationCrowd
             var v = _agents[i].Velocity2 * dt;
             _positions[i] += new Vector3(v.X, 0, v.Y);
         }
-        for (int pass = 0; pass < SeparationPasses; pass++)
-        {
-            Separate();
-            for (int i = 0; i < _agents.Count; i++)
+        Separate();
+        for (int i = 0; i < _agents.Count; i++)
+            _positions[i] = OnSurface(_positions[i]);
+        // A point already on the surface stays where it is when put on it again, so later passes
+        // put back only those they pushed, and once a pass pushes nobody the rest would too.
+        for (int pass = 1; pass < SeparationPasses && Separate(); pass++)
+        for (int i = 0; i < _agents.Count; i++)
+            if (_pushed[i])
                 _positions[i] = OnSurface(_positions[i]);
-        }
 
         for (int i = 0; i < _agents.Count; i++)
             Place(_agents[i], _positions[i], dt);
@@ -275,9 +279,16 @@ internal sealed class NavigationCrowd
         return steer;
     }
 
-    /// <summary>Pushes overlapping agents apart; one that is standing still gives way only to another standing still.</summary>
-    private void Separate()
+    /// <summary>
+    /// Pushes overlapping agents apart; one that is standing still gives way only to another
+    /// standing still. Whether anyone was pushed.
+    /// </summary>
+    private bool Separate()
     {
+        bool any = false;
+        _pushed.Clear();
+        for (int i = 0; i < _agents.Count; i++)
+            _pushed.Add(false);
         for (int i = 0; i < _agents.Count; i++)
         for (int j = i + 1; j < _agents.Count; j++)
         {
@@ -305,7 +316,11 @@ internal sealed class NavigationCrowd
             var pushB = away * overlap * wb / (wa + wb);
             _positions[i] = pa - new Vector3(pushA.X, 0, pushA.Y);
             _positions[j] = pb + new Vector3(pushB.X, 0, pushB.Y);
+            _pushed[i] |= wa > 0;
+            _pushed[j] |= wb > 0;
+            any = true;
         }
+        return any;
     }
 
     private Vector3 OnSurface(Vector3 position)
