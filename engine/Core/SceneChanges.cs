@@ -3,8 +3,9 @@ namespace Glowdeck.Engine;
 /// <summary>
 /// Counts the changes that alter which components are alive and how the scenes are arranged:
 /// a component coming alive or going, an object moved in the hierarchy, an interface rectangle
-/// moved, a group or canvas that changes who takes the pointer. A walk over the scenes notes the
-/// count it was built at, and is still current while the count stands.
+/// moved, a group, canvas or control that changes who takes the pointer or how the interface
+/// looks. A walk over the scenes notes the count it was built at, and is still current while
+/// the count stands.
 /// </summary>
 internal static class SceneChanges
 {

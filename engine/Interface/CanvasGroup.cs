@@ -6,11 +6,16 @@ namespace Glowdeck.Engine;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
+    private float _alpha = 1;
     private bool _interactable = true;
     private bool _blocksPointer = true;
     private bool _ignoreParentGroups;
 
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get => _alpha;
+        set => SceneChanges.Set(ref _alpha, value);
+    }
 
     /// <summary>When false, elements below still block the pointer but receive no events.</summary>
     public bool Interactable

@@ -132,7 +132,10 @@ public sealed class InterfaceSystem
                 }
         }
 
-        _walk.Build(_engine);
+        // Group fades and pressed looks are noted as changes too, so a walk that is still
+        // current holds what would be drawn.
+        if (!_walk.IsCurrent(_engine))
+            _walk.Build(_engine);
         var list = DrawList;
         list.Clear();
         var elements = _walk.Elements;

@@ -11,25 +11,52 @@ public abstract class Selectable
         IPointerEnterHandler,
         IPointerExitHandler
 {
+    // Everything that decides how a control looks is noted as a change of the scene, so that
+    // the interface's walk, which folds the looks in, is built again.
     private bool _down;
     private bool _over;
+    private bool _interactable = true;
+    private bool _greyedWhenNotInteractable = true;
+    private SceneObject? _face;
+    private float _pressDepth = 8;
+    private float _pressedShade = 0.82f;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set => SceneChanges.Set(ref _interactable, value);
+    }
 
     /// <summary>
     /// Off for a control whose look already says it cannot be pressed now (a chosen tab), which
     /// is then drawn as it is instead of greyed.
     /// </summary>
-    public bool GreyedWhenNotInteractable { get; set; } = true;
+    public bool GreyedWhenNotInteractable
+    {
+        get => _greyedWhenNotInteractable;
+        set => SceneChanges.Set(ref _greyedWhenNotInteractable, value);
+    }
 
     /// <summary>The part that sinks when pressed; the whole control when unset.</summary>
-    public SceneObject? Face { get; set; }
+    public SceneObject? Face
+    {
+        get => _face;
+        set => SceneChanges.Set(ref _face, value);
+    }
 
     /// <summary>How far the face sinks when pressed, in canvas units.</summary>
-    public float PressDepth { get; set; } = 8;
+    public float PressDepth
+    {
+        get => _pressDepth;
+        set => SceneChanges.Set(ref _pressDepth, value);
+    }
 
     /// <summary>Brightness of the face while pressed.</summary>
-    public float PressedShade { get; set; } = 0.82f;
+    public float PressedShade
+    {
+        get => _pressedShade;
+        set => SceneChanges.Set(ref _pressedShade, value);
+    }
 
     /// <summary>Whether it takes clicks: interactable itself and in every canvas group above.</summary>
     public bool IsInteractable
@@ -54,19 +81,19 @@ public abstract class Selectable
 
     void IPointerDownHandler.OnPointerDown(UiPointerEvent e)
     {
-        _down = true;
-        _over = true;
+        SceneChanges.Set(ref _down, true);
+        SceneChanges.Set(ref _over, true);
     }
 
-    void IPointerUpHandler.OnPointerUp(UiPointerEvent e) => _down = false;
+    void IPointerUpHandler.OnPointerUp(UiPointerEvent e) => SceneChanges.Set(ref _down, false);
 
-    void IPointerEnterHandler.OnPointerEnter(UiPointerEvent e) => _over = true;
+    void IPointerEnterHandler.OnPointerEnter(UiPointerEvent e) => SceneChanges.Set(ref _over, true);
 
-    void IPointerExitHandler.OnPointerExit(UiPointerEvent e) => _over = false;
+    void IPointerExitHandler.OnPointerExit(UiPointerEvent e) => SceneChanges.Set(ref _over, false);
 
     protected internal override void OnLifecycleDisable()
     {
-        _down = false;
-        _over = false;
+        SceneChanges.Set(ref _down, false);
+        SceneChanges.Set(ref _over, false);
     }
 }

@@ -55,6 +55,45 @@ public sealed class DrawingTests
         Assert.InRange(half.Blue, 250, 255);
     }
 
+    [Theory]
+    [InlineData("fade")]
+    [InlineData("grey")]
+    [InlineData("press")]
+    public void A_change_to_how_a_control_looks_is_drawn_in_the_next_frame_and_stays(string change)
+    {
+        using var engine = new GameEngine();
+        var canvas = Ui.Canvas();
+        var group = canvas.SceneObject.AddComponent<CanvasGroup>();
+        var face = Ui.Box(canvas.Transform, "face", 200, 200, 600, 1520, new Color(1, 0, 0));
+        var button = face.SceneObject.AddComponent<Button>();
+        engine.Step();
+        engine.Step();
+        SKColor Centre()
+        {
+            using var bitmap = Ui.Snapshot(engine);
+            return UiSnapshot.At(bitmap, 500, 960);
+        }
+        Assert.Equal(Red, Centre());
+
+        switch (change)
+        {
+            case "fade":
+                group.Alpha = 0.5f;
+                break;
+            case "grey":
+                button.Interactable = false;
+                break;
+            default:
+                engine.Pointer.QueueDown(new Vector2(500, 960));
+                break;
+        }
+        engine.Step();
+        var changed = Centre();
+        Assert.NotEqual(Red, changed);
+        engine.Step();
+        Assert.Equal(changed, Centre());
+    }
+
     [Fact]
     public void A_sliced_image_keeps_its_corners_and_stretches_its_middle()
     {
