@@ -104,6 +104,12 @@ public abstract class Component
     /// <summary>Engine-side hook after the object's world placement changed.</summary>
     internal virtual void OnPlacementChanged() { }
 
+    /// <summary>
+    /// Whether <see cref="OnPlacementChanged"/> does anything. A move of an animated figure runs
+    /// through every object below it, and objects whose components all ignore moves are passed by.
+    /// </summary>
+    internal virtual bool HearsPlacement => false;
+
     /// <summary>Engine-side hook after the object moved to another layer.</summary>
     internal virtual void OnLayerChanged() { }
 

@@ -112,13 +112,19 @@ public sealed class SceneObject
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         component.Bind(this);
         _components.Add(component);
+        if (component.HearsPlacement)
+            Transform.PlacementListeners++;
         component.OnAttached();
         if (IsLive)
             Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component.HearsPlacement)
+            Transform.PlacementListeners--;
+    }
 
     public T? GetComponent<T>()
         where T : class

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Glowdeck.Engine;
 
@@ -337,20 +338,29 @@ public class Transform
 
     protected void MarkDirty()
     {
-        if (_worldDirty)
-        {
-            Version++;
-            return;
-        }
-        _worldDirty = true;
         Version++;
-        foreach (var child in _children)
-            child.MarkDirty();
+        if (_worldDirty)
+            return;
+        _worldDirty = true;
+        // Nothing below reparents while it hears of the move, so the list is walked in place.
+        var children = CollectionsMarshal.AsSpan(_children);
+        for (int i = 0; i < children.Length; i++)
+            children[i].MarkDirty();
         OnPlacementChanged();
     }
 
+    /// <summary>
+    /// Components of this object that hear of its moves. Kept here rather than on the object,
+    /// so that a move running through a figure reads nothing else of the many parts that ignore it.
+    /// </summary>
+    internal int PlacementListeners;
+
     /// <summary>Called when the world placement changes; physics moves colliders from here.</summary>
-    protected virtual void OnPlacementChanged() => SceneObject.NotifyPlacementChanged();
+    protected virtual void OnPlacementChanged()
+    {
+        if (PlacementListeners > 0)
+            SceneObject.NotifyPlacementChanged();
+    }
 }
 
 /// <summary>

@@ -99,6 +99,8 @@ public abstract class Collider : Component
 
     internal override void EngineDisable() => PhysicsWorld.Of(GameEngine.Current).Remove(this);
 
+    internal override bool HearsPlacement => true;
+
     internal override void OnPlacementChanged()
     {
         // The body writing its own pose back is no move to follow. A limb deep in an animated

@@ -181,6 +181,32 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void Moves_reach_the_colliders_an_object_has_as_they_come_and_go()
+    {
+        using var engine = new GameEngine();
+        var holder = new SceneObject("holder");
+        var part = new SceneObject("part", holder.Transform).At(new Vector3(0, 0, 5));
+        var box = part.AddComponent<BoxCollider>();
+        Component.Destroy(part.AddComponent<SphereCollider>());
+        engine.Step();
+        var ray = new Ray(Vector3.Zero, Forward);
+
+        // The collider left behind still follows its object's moves.
+        holder.Transform.Position = new Vector3(0, 0, 2);
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(6.5f, hit.Distance, 4);
+
+        // An object without one takes one on, and it follows its object's moves from then on.
+        var bare = new SceneObject("bare", holder.Transform).At(new Vector3(3, 0, 5));
+        var late = bare.AddComponent<SphereCollider>();
+        holder.Transform.Position = new Vector3(-3, 0, 0);
+        Assert.True(Physics.Raycast(ray, out hit));
+        Assert.Same(late, hit.Collider);
+        Assert.Equal(4.5f, hit.Distance, 4);
+    }
+
+    [Fact]
     public void A_ray_that_starts_inside_a_collider_passes_out_of_it_to_the_next()
     {
         using var engine = new GameEngine();
