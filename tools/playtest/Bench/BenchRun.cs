@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Glowdeck.Desktop;
 using Glowdeck.Engine;
@@ -237,16 +238,32 @@ public sealed class BenchRun
         _output.WriteLine(figures.ToJson());
     }
 
-    /// <summary>One frame: the bot's move, then the game's step, drawn; the bot's own work is not counted.</summary>
+    /// <summary>
+    /// One frame: the bot's move, then the game's step, drawn. The bot's own work is not counted,
+    /// but the bot sees through the game's physics queries, and the first query after the game
+    /// moved something brings the physics up to date with it. That work is the game's own: its
+    /// bullets' queries or its next step would do it. So it is done, and counted, before the bot
+    /// looks.
+    /// </summary>
     private (double FrameMs, double DrawMs, long Bytes) Frame(bool play)
     {
+        double caughtUp = 0;
+        long bytes = 0;
         if (play)
+        {
+            long beforeCatchUp = GC.GetAllocatedBytesForCurrentThread();
+            long catchUp = Stopwatch.GetTimestamp();
+            // A query along no direction finds nothing; it only brings the physics up to date.
+            Physics.Raycast(Vector3.Zero, Vector3.Zero, out _);
+            caughtUp = Stopwatch.GetElapsedTime(catchUp).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - beforeCatchUp;
             _session.RunBot(_bot.Step);
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         _session.Step();
-        double frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        double frame = caughtUp + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         return (frame, _window.LastDrawSeconds * 1000, bytes);
     }
 
