@@ -13,8 +13,12 @@ namespace Vorlane7.Zestmark.Content;
 /// </summary>
 public static class ZMEnemies
 {
-    /// <summary>The enemy's reach that loses the level when it touches the hero's.</summary>
-    public const float ReachRadius = 0.35f;
+    /// <summary>
+    /// The enemy's reach that loses the level when it touches the hero's. It is small enough to
+    /// lie within every figure's chest, so that a shot or the laser's beam meets the limbs around
+    /// it first; the hero's reach makes up the distance at which an enemy gets there.
+    /// </summary>
+    public const float ReachRadius = 0.05f;
 
     public static Template<EnemyMainInfo> Normal() => s_normal.Value;
 
@@ -56,6 +60,11 @@ public static class ZMEnemies
                     hitLayer: ShooterLayers.EnemyPart
                 );
                 figure.Skin.CastsBlobShadow = true;
+                // A running enemy meets the world through its shells alone; the bodies, twins of
+                // the shells, would stand in the laser's beam and double the physics' work. They
+                // take over when the enemy falls.
+                foreach (var limb in figure.Limbs)
+                    limb.Collider.Enabled = false;
                 var chest = figure[FigurePart.Torso].Object.Transform.Position;
                 var reach = new SceneObject("Reach", root.Transform) { Layer = ShooterLayers.EnemyReach }.At(
                     new Vector3(0, chest.Y, 0)

@@ -15,8 +15,11 @@ public static class ZMHero
 {
     public const float EyeHeight = 1.55f;
 
-    /// <summary>Farther than the hero's and the biggest enemy's radii together, so that a charging enemy always gets there.</summary>
-    public const float ReachRadius = 1.25f;
+    /// <summary>
+    /// With an enemy's reach, farther than the hero's and the biggest enemy's radii together, so
+    /// that a charging enemy always gets there: an enemy is there 1.6 units from the hero.
+    /// </summary>
+    public const float ReachRadius = 1.6f - ZMEnemies.ReachRadius;
 
     public const float AgentRadius = 0.4f;
     public const float WalkSpeed = 4.5f;

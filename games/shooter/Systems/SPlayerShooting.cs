@@ -372,6 +372,10 @@ public sealed class SPlayerShooting : BaseSystem<EnemyMainInfo>
     /// <summary>The enemy drops as a ragdoll: its limbs stop taking paint and answer to physics alone.</summary>
     private static void Fell(EnemyMainInfo info)
     {
+        // The limbs' own bodies, off while the enemy ran, hold the ragdoll up once the shells go.
+        foreach (var body in info.SceneObject.GetComponentsInChildren<Rigidbody>(true))
+            if (body.SceneObject != info.SceneObject && body.GetComponent<Collider>() is { } limb)
+                limb.Enabled = true;
         foreach (var part in info.SceneObject.GetComponentsInChildren<EnemyPaintablePart>(true))
             if (part.GetComponent<Collider>() is { } collider)
                 collider.Enabled = false;

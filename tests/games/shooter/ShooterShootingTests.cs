@@ -176,5 +176,30 @@ public sealed class ShooterShootingTests
         float fallen = enemy.originalSkin!.Bone(0).Position.Y;
         arena.Frames(90);
         Assert.True(enemy.originalSkin.Bone(0).Position.Y < fallen - 0.3f, "the body lies down");
+        Assert.True(enemy.originalSkin.Bone(0).Position.Y > 0, "on the roof, not through it");
+    }
+
+    [Theory]
+    [InlineData('n')]
+    [InlineData('f')]
+    [InlineData('b')]
+    public void The_laser_held_on_a_running_enemys_chest_paints_it(char kind)
+    {
+        using var arena = Arena(gun: 4, roofs: new[] { new Roof(0, (kind, 0, 6)), new Roof(1) });
+        arena.Start();
+        var enemy = arena.LivingEnemies.Single();
+        var chest = enemy
+            .SceneObject.GetComponentsInChildren<EnemyPaintablePart>()
+            .Single(p => p.materialIndex == 1);
+        var shape = chest.GetComponent<Collider>()!;
+        Vector2 Chest() => arena.ScreenOf(chest.Transform.TransformPoint(shape.Center));
+        arena.Press(Chest());
+        for (int i = 0; i < 20 && enemy.ColoredParts.Value == 0; i++)
+        {
+            arena.MoveTo(Chest());
+            arena.Frames(1);
+        }
+        arena.Release();
+        Assert.True(enemy.ColoredParts.Value > 0, $"the beam on the chest of {enemy.Name} painted nothing");
     }
 }
