@@ -26,14 +26,16 @@ internal static class JitterMath
     /// margin the tree keeps round them, as the library's own step does for moving bodies. A
     /// dynamic body still goes through the setters, which also turn its inertia with it.
     /// <para>
-    /// A shape put back here fits its box tightly, so the next move takes it out again; only the
-    /// step's own pass gives it the margin. When the step follows at once
-    /// (<paramref name="stepFollows"/>), an awake kinematic body's shapes are left to that pass,
-    /// which looks at every awake shape before it pairs anything, and so a led limb goes back into
-    /// the tree only every few steps instead of every step.
+    /// A shape put back on its own fits its box tightly, so the next move takes it out again; only
+    /// a pass over the whole tree, such as the step makes before it pairs anything, gives it the
+    /// margin. So an awake kinematic body's shapes are left to such a pass: to the step's own when
+    /// the step follows at once (<paramref name="stepFollows"/>), and otherwise to one that the
+    /// caller owes before the tree is asked anything. A led limb then goes back into the tree only
+    /// every few moves instead of at every move.
     /// </para>
     /// </summary>
-    public static void Place(
+    /// <returns>Whether a shape was left for a pass that the caller owes.</returns>
+    public static bool Place(
         this RigidBody body,
         Vector3 position,
         Quaternion rotation,
@@ -44,19 +46,25 @@ internal static class JitterMath
         {
             body.Data.Position = position.ToJ();
             body.Orientation = rotation.ToJ();
-            return;
+            return false;
         }
         body.Data.Position = position.ToJ();
         body.Data.Orientation = rotation.ToJ();
         var tree = body.World.DynamicTree;
-        bool leaveToStep = stepFollows && body.MotionType == MotionType.Kinematic && body.IsActive;
-        // The step's own pass sizes every awake shape's box afresh before it pairs anything.
-        if (!leaveToStep)
+        bool awakeKinematic = body.MotionType == MotionType.Kinematic && body.IsActive;
+        bool owesPass = false;
+        // The step's own pass sizes every awake shape's box afresh, so none needs looking at now.
+        if (!(stepFollows && awakeKinematic))
             foreach (var shape in body.Shapes)
             {
                 shape.UpdateWorldBoundingBox();
                 var box = shape.WorldBoundingBox;
-                if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+                if (tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(in box))
+                    continue;
+                // Only shapes the tree holds as active take part in its pass.
+                if (awakeKinematic && tree.IsActive(shape))
+                    owesPass = true;
+                else
                     tree.Update(shape);
             }
         // What the setters do besides: old contact points are void, and what rests on a moved
@@ -66,6 +74,7 @@ internal static class JitterMath
             body.SetActivationState(true);
         else
             WakeNeighbours(body);
+        return owesPass;
     }
 
     private static void WakeNeighbours(RigidBody body)

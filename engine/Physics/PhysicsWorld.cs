@@ -207,8 +207,23 @@ internal sealed partial class PhysicsWorld
         body.Place(t.Position + Vector3.Transform(c.ShapeOffset, rotation), rotation * c.ShapeTurn);
     }
 
+    private bool _treePassOwed;
+
+    /// <summary>Notes that an awake shape has left its box in the tree and waits for a pass over the whole tree.</summary>
+    internal void OweTreePass() => _treePassOwed = true;
+
     /// <summary>Brings every moved or rescaled collider up to date; queries and steps call it first.</summary>
     public void SyncMoved()
+    {
+        SyncMovedColliders();
+        // The step makes its own pass; a query between steps has one made now, once for all the
+        // shapes that moved since.
+        if (_treePassOwed && !StepFollows)
+            _world.DynamicTree.Update(multiThread: false, Clock.FixedStep);
+        _treePassOwed = false;
+    }
+
+    private void SyncMovedColliders()
     {
         for (int i = 0; i < _meshes.Count; i++)
             if (_meshes[i].MeshChanged)

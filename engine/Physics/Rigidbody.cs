@@ -350,7 +350,8 @@ public sealed class Rigidbody : Component
         if (_isKinematic)
             Follow(Body);
         var world = PhysicsWorld.Of(GameEngine.Current);
-        Body.Place(Transform.Position, Transform.Rotation, world.StepFollows);
+        if (Body.Place(Transform.Position, Transform.Rotation, world.StepFollows))
+            world.OweTreePass();
         ResetInterpolation();
         for (int i = 0; i < _colliders.Count; i++)
             world.Stamp(_colliders[i]);

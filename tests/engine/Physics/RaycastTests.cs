@@ -146,16 +146,32 @@ public sealed class RaycastTests
         Assert.False(Physics.Raycast(new Vector3(30, 0, 4.1f), -Vector3.UnitX, out _));
     }
 
-    [Fact]
-    public void A_moved_or_rescaled_collider_is_seen_by_the_next_query_without_a_step()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_moved_or_rescaled_collider_is_seen_by_the_next_query_without_a_step(bool kinematic)
     {
         using var engine = new GameEngine();
         var holder = new SceneObject("holder");
         var box = new SceneObject("box", holder.Transform).At(new Vector3(0, 0, 5));
         box.AddComponent<BoxCollider>();
+        // Far off, so that the tree is more than one leaf and its boxes prune.
+        Place<SphereCollider>("aside", new Vector3(-20, 0, 5));
+        if (kinematic)
+        {
+            // Awake, as a led limb is, so that the tree takes its moves in one pass.
+            box.AddComponent<Rigidbody>().IsKinematic = true;
+            engine.Step();
+        }
         var ray = new Ray(Vector3.Zero, Forward);
         Assert.True(Physics.Raycast(ray, out var hit));
         Assert.Equal(4.5f, hit.Distance, 4);
+
+        // Sideways, out of the box the tree knew it by, and back.
+        box.Transform.Position = new Vector3(3, 0, 5);
+        Assert.True(Physics.Raycast(new Ray(new Vector3(3, 0, 0), Forward), out hit));
+        Assert.Equal(4.5f, hit.Distance, 4);
+        Assert.False(Physics.Raycast(ray, out _));
 
         box.Transform.Position = new Vector3(0, 0, 10);
         Assert.True(Physics.Raycast(ray, out hit));
