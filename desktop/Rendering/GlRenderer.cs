@@ -126,6 +126,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private void Render(uint framebuffer, int width, int height, SceneTarget scene)
     {
         _frame++;
+        _engine.Drawing++;
         _triangles = _drawCalls = 0;
         int drawn = 0,
             skipped = 0,
@@ -275,7 +276,7 @@ public sealed unsafe class GlRenderer : IDisposable
         Clear(camera);
         bool covered = picture is not null && DrawPicture(picture);
 
-        _plan.Build(camera, _engine.Registry<MeshRenderer>().Items, h);
+        _plan.Build(camera, _engine.Registry<MeshRenderer>().Items, h, _engine.Drawing);
         _camera = camera;
         _viewProjection = viewProjection;
         _cameraStamp++;

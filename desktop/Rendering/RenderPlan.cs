@@ -120,8 +120,15 @@ internal sealed class RenderPlan
     /// <summary>
     /// Fills the lists for the camera. Given the height of its picture in pixels, a mesh with a
     /// coarse stand-in is drawn by that stand-in wherever the difference would be under a pixel.
+    /// Each renderer looked at notes the <paramref name="drawing"/> as one that drew it or one
+    /// that left it out of view.
     /// </summary>
-    public void Build(Camera camera, IReadOnlyList<MeshRenderer> renderers, int pixelHeight = 0)
+    public void Build(
+        Camera camera,
+        IReadOnlyList<MeshRenderer> renderers,
+        int pixelHeight = 0,
+        long drawing = 0
+    )
     {
         Opaque.Clear();
         OpaqueBatches.Clear();
@@ -155,8 +162,10 @@ internal sealed class RenderPlan
             if (!frustum.Intersects(min, max))
             {
                 Culled++;
+                renderer.MissedIn = drawing;
                 continue;
             }
+            renderer.DrawnIn = drawing;
             float distance = Vector3.Distance(eye, (min + max) * 0.5f);
             if (pixel > 0 && mesh.Coarse is not null)
             {

@@ -50,6 +50,25 @@ public sealed class Animator : Component
     /// <summary>Plays on real time, so that a paused game's screens still open and close.</summary>
     public bool UnscaledTime { get; set; }
 
+    /// <summary>
+    /// Whether the animator stands still, time and all, while the cameras had none of its body in
+    /// view at the last drawing. It takes up where it stood as soon as any limb is seen again, so
+    /// a figure out of sight costs neither its poses nor the moves of the colliders on its limbs.
+    /// </summary>
+    public bool PausesUnseen { get; set; }
+
+    private SkinnedMeshRenderer? _body;
+
+    /// <summary>Whether the animator was left out of the last drawing and stands still for it.</summary>
+    internal bool Unseen(long drawing)
+    {
+        if (!PausesUnseen || drawing == 0)
+            return false;
+        if (_body is null || _body.IsDestroyed)
+            _body = GetComponent<SkinnedMeshRenderer>();
+        return _body is not null && _body.OutOfViewIn(drawing);
+    }
+
     /// <summary>Whether a parameter, state or path that is not there is logged (once each).</summary>
     public bool LogWarnings { get; set; } = true;
 

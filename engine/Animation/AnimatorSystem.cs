@@ -23,7 +23,7 @@ internal sealed class AnimatorSystem
         {
             foreach (var animator in _frame)
             {
-                if (!animator.IsActiveAndEnabled)
+                if (!animator.IsActiveAndEnabled || animator.Unseen(_engine.Drawing))
                     continue;
                 try
                 {

@@ -92,6 +92,12 @@ public sealed class GameEngine : IDisposable
     public SettingsStore Store { get; }
     public SceneManager Scenes { get; }
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// The number of the latest drawing of the scene, which the window's renderer counts. Mesh
+    /// renderers note it as the cameras draw them or leave them out of view.
+    /// </summary>
+    internal long Drawing { get; set; }
     internal RoutineScheduler Routines { get; }
     internal AwaitScheduler Awaits { get; }
     internal Destroyer Destroyer { get; }

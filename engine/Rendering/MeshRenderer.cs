@@ -7,6 +7,15 @@ public sealed class MeshRenderer : Component
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The drawing in which a camera last drew this.</summary>
+    internal long DrawnIn;
+
+    /// <summary>The drawing in which a camera last left this out of its view.</summary>
+    internal long MissedIn;
+
+    /// <summary>Whether a camera looked for this in the latest drawing and none had it in view.</summary>
+    internal bool OutOfViewIn(long drawing) => MissedIn == drawing && DrawnIn != drawing;
+
     public Material[] Materials
     {
         get => _materials;

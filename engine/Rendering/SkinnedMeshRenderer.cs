@@ -74,6 +74,21 @@ public sealed class SkinnedMeshRenderer : Component
         return _limbs.Count - 1;
     }
 
+    /// <summary>Whether every limb shown was out of every camera's view in the drawing given.</summary>
+    internal bool OutOfViewIn(long drawing)
+    {
+        bool any = false;
+        foreach (var limb in _limbs)
+        {
+            if (limb.View is not { IsDestroyed: false, Enabled: true } view)
+                continue;
+            if (!view.OutOfViewIn(drawing))
+                return false;
+            any = true;
+        }
+        return any;
+    }
+
     /// <summary>The renderer that draws a limb, for budgets and tests.</summary>
     internal MeshRenderer? LimbRenderer(int slot) => _limbs[slot].View;
 

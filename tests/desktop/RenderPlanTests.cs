@@ -199,4 +199,52 @@ public sealed class RenderPlanTests
         Assert.Equal(new[] { -2f, 2f }, shadows.Select(s => s.World.Translation.X));
         Assert.True(shadows[0].Tint.A < shadows[1].Tint.A);
     }
+
+    [Fact]
+    public void An_animator_that_pauses_unseen_stands_still_while_every_camera_misses_its_body()
+    {
+        using var engine = new GameEngine();
+        var camera = LookingForward();
+        var figure = new SceneObject("figure");
+        var arm = new SceneObject("Arm", figure.Transform);
+        figure
+            .AddComponent<SkinnedMeshRenderer>()
+            .AddLimb(arm.Transform, QuickMeshes.Cube(), new Material("paint"));
+        var swing = new AnimatorController("swing");
+        swing.AddState("Swing", new Clip("Swing", 10).LocalPosition("Arm", x: Curve.Linear(0, 0, 10, 10)));
+        var animator = figure.AddComponent<Animator>();
+        animator.Controller = swing;
+        animator.PausesUnseen = true;
+        var plan = new RenderPlan();
+        float Frame()
+        {
+            engine.Drawing++;
+            plan.Build(camera, engine.Registry<MeshRenderer>().Items, drawing: engine.Drawing);
+            engine.Step(draw: false);
+            return arm.Transform.LocalPosition.X;
+        }
+
+        float seen = Frame();
+        float step = Frame() - seen;
+        Assert.True(step > 0, "in view, it plays");
+        figure.Transform.Position = new Vector3(0, 0, -30);
+        float behind = Frame();
+        // The drawing just made missed it: from now on it stands.
+        Assert.Equal(behind, Frame());
+        Assert.Equal(behind, Frame());
+        figure.Transform.Position = Vector3.Zero;
+        Frame();
+        Assert.True(Frame() > behind, "seen again, it takes up where it stood");
+        Assert.Equal(behind + 2 * step, arm.Transform.LocalPosition.X, 3);
+
+        // Another that does not pause plays on out of view, and so does one that no drawing looks at.
+        animator.PausesUnseen = false;
+        figure.Transform.Position = new Vector3(0, 0, -30);
+        float playing = Frame();
+        Assert.True(Frame() > playing);
+        animator.PausesUnseen = true;
+        camera.CullingMask = 0;
+        playing = Frame();
+        Assert.True(Frame() > playing);
+    }
 }

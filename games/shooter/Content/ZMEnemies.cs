@@ -60,6 +60,9 @@ public static class ZMEnemies
                     hitLayer: ShooterLayers.EnemyPart
                 );
                 figure.Skin.CastsBlobShadow = true;
+                // Most of a level's enemies wait on the roofs still to come, out of view; their
+                // idle sway would cost as much as the fight in view.
+                figure.Animator.PausesUnseen = true;
                 // A running enemy meets the world through its shells alone; the bodies, twins of
                 // the shells, would stand in the laser's beam and double the physics' work. They
                 // take over when the enemy falls.
