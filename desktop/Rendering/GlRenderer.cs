@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Glowdeck.Engine;
 using Silk.NET.OpenGL;
 using Texture = Glowdeck.Engine.Texture;
@@ -488,14 +489,12 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>One instanced draw of items that share mesh, range and material.</summary>
     private void DrawRun(List<DrawItem> items, int first, int count)
     {
-        var head = items[first];
+        var run = CollectionsMarshal.AsSpan(items).Slice(first, count);
+        ref readonly var head = ref run[0];
         if (_instances.Length < count)
             _instances = new InstanceData[Math.Max(count, _instances.Length * 2)];
         for (int i = 0; i < count; i++)
-        {
-            var item = items[first + i];
-            _instances[i] = new InstanceData(item.World, item.Tint);
-        }
+            _instances[i] = new InstanceData(run[i].World, run[i].Tint);
         if (!_meshes.Bind(head.Mesh, _frame))
             return;
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);

@@ -18,7 +18,6 @@ internal struct DrawItem
 
     public long Key;
     public ulong Shape;
-    public MaterialLook Look;
 }
 
 /// <summary>
@@ -95,14 +94,6 @@ internal readonly record struct DrawBatch(int First, int Count, bool Late = fals
 /// </summary>
 internal sealed class RenderPlan
 {
-    private static readonly Comparison<DrawItem> s_byKey = static (a, b) => a.Key.CompareTo(b.Key);
-    private static readonly Comparison<DrawItem> s_backToFront = static (a, b) =>
-        a.Key != b.Key ? a.Key.CompareTo(b.Key) : b.Distance.CompareTo(a.Distance);
-    private static readonly Comparison<DrawItem> s_nearestFirst = static (a, b) =>
-        a.Distance.CompareTo(b.Distance);
-    private static readonly Comparison<DrawBatch> s_frontToBack = static (a, b) =>
-        a.Late != b.Late ? a.Late.CompareTo(b.Late) : a.Distance.CompareTo(b.Distance);
-
     /// <summary>The key bit of opaque items drawn after the rest: emissive ones.</summary>
     private const long LateDraw = 1L << 62;
 
@@ -112,6 +103,18 @@ internal sealed class RenderPlan
     public readonly List<DrawBatch> ShadowBatches = new();
     public readonly List<DrawItem> Transparent = new();
     public int Culled;
+
+    // Items are gathered here as they are found, and sorted by small entries that point at them:
+    // an item is well over a hundred bytes, which a sort would move about many times over. Each list
+    // above is then filled once, in drawing order.
+    private readonly List<DrawItem> _found = new();
+    private readonly List<SortEntry> _opaqueOrder = new();
+    private readonly List<SortEntry> _shadowOrder = new();
+    private readonly List<SortEntry> _transparentOrder = new();
+    private readonly List<DrawBatch> _groups = new();
+
+    /// <summary>Where a found item goes in the drawing order.</summary>
+    private readonly record struct SortEntry(long Key, float Distance, int Item);
 
     /// <summary>The flat disc drawn under blob-shadow casters; its material is the renderer's.</summary>
     public Mesh? ShadowDisc;
@@ -135,6 +138,10 @@ internal sealed class RenderPlan
         Shadows.Clear();
         ShadowBatches.Clear();
         Transparent.Clear();
+        _found.Clear();
+        _opaqueOrder.Clear();
+        _shadowOrder.Clear();
+        _transparentOrder.Clear();
         Culled = 0;
         var viewProjection = camera.ViewProjection;
         var frustum = new Frustum(viewProjection);
@@ -191,56 +198,91 @@ internal sealed class RenderPlan
                     Tint = Color.White,
                     Distance = distance,
                     Shape = shape,
-                    Look = MaterialLook.Of(material),
                 };
                 if (material.Shader == ShaderKind.BlobShadow)
-                {
-                    item.Key = GroupKey(item);
-                    Shadows.Add(item);
-                }
+                    Found(ref item, GroupKey(item), _shadowOrder);
                 else if (material.Blend != BlendMode.Opaque)
-                {
-                    item.Key = material.Queue;
-                    Transparent.Add(item);
-                }
+                    Found(ref item, material.Queue, _transparentOrder);
                 else
-                {
                     // Emissive surfaces after lit ones, then grouped by material, mesh and range.
-                    item.Key = GroupKey(item) | (material.Shader == ShaderKind.Emissive ? LateDraw : 0);
-                    Opaque.Add(item);
-                }
+                    Found(
+                        ref item,
+                        GroupKey(item) | (material.Shader == ShaderKind.Emissive ? LateDraw : 0),
+                        _opaqueOrder
+                    );
             }
         }
 
-        CollectionsMarshal.AsSpan(Opaque).Sort(s_byKey);
-        CollectionsMarshal.AsSpan(Shadows).Sort(s_byKey);
-        CollectionsMarshal.AsSpan(Transparent).Sort(s_backToFront);
-        Group(Opaque, OpaqueBatches);
-        Group(Shadows, ShadowBatches);
-        FrontToBack();
+        // Opaque instances nearest first within each draw, and the draws by how far their nearest
+        // centre lies. Not by how near their bounds come: the floor or board that everything stands
+        // on reaches nearest of all, and drawn first it would be shaded all over only to be drawn
+        // over again.
+        CollectionsMarshal.AsSpan(_opaqueOrder).Sort(s_keyThenNearest);
+        Group(_opaqueOrder, _groups);
+        CollectionsMarshal.AsSpan(_groups).Sort(s_lateThenNearest);
+        Emit(_opaqueOrder, _groups, Opaque, OpaqueBatches);
+
+        CollectionsMarshal.AsSpan(_shadowOrder).Sort(s_keyThenNearest);
+        Group(_shadowOrder, _groups);
+        Emit(_shadowOrder, _groups, Shadows, ShadowBatches);
+
+        // Transparent surfaces by queue, then from the back to the front.
+        CollectionsMarshal.AsSpan(_transparentOrder).Sort(s_keyThenFarthest);
+        foreach (var entry in _transparentOrder)
+            Transparent.Add(_found[entry.Item]);
+    }
+
+    private void Found(ref DrawItem item, long key, List<SortEntry> order)
+    {
+        item.Key = key;
+        order.Add(new SortEntry(key, item.Distance, _found.Count));
+        _found.Add(item);
     }
 
     /// <summary>
-    /// Orders each opaque batch's instances and then the batches by how far their centres lie. Not
-    /// by how near their bounds come: the floor or board that everything stands on reaches nearest
-    /// of all, and drawn first it would be shaded all over only to be drawn over again.
+    /// Splits sorted entries into runs that can share a draw; each run's distance is its first
+    /// entry's, the nearest.
     /// </summary>
-    private void FrontToBack()
+    private void Group(List<SortEntry> order, List<DrawBatch> groups)
     {
-        var items = CollectionsMarshal.AsSpan(Opaque);
-        var batches = CollectionsMarshal.AsSpan(OpaqueBatches);
-        for (int b = 0; b < batches.Length; b++)
+        groups.Clear();
+        var found = CollectionsMarshal.AsSpan(_found);
+        int first = 0;
+        for (int i = 1; i <= order.Count; i++)
         {
-            var (first, count) = (batches[b].First, batches[b].Count);
-            items.Slice(first, count).Sort(s_nearestFirst);
-            batches[b] = batches[b] with
-            {
-                Late = (items[first].Key & LateDraw) != 0,
-                Distance = items[first].Distance,
-            };
+            if (i < order.Count && SameGroup(found[order[first].Item], found[order[i].Item]))
+                continue;
+            groups.Add(
+                new DrawBatch(first, i - first, (order[first].Key & LateDraw) != 0, order[first].Distance)
+            );
+            first = i;
         }
-        batches.Sort(s_frontToBack);
     }
+
+    /// <summary>Copies the items into <paramref name="items"/> group after group, each group's run of them one batch.</summary>
+    private void Emit(
+        List<SortEntry> order,
+        List<DrawBatch> groups,
+        List<DrawItem> items,
+        List<DrawBatch> batches
+    )
+    {
+        var found = CollectionsMarshal.AsSpan(_found);
+        foreach (var group in groups)
+        {
+            batches.Add(group with { First = items.Count });
+            for (int i = group.First; i < group.First + group.Count; i++)
+                items.Add(found[order[i].Item]);
+        }
+    }
+
+    // Made once: a sort given a fresh comparer or a method group makes a delegate on every call.
+    private static readonly Comparison<SortEntry> s_keyThenNearest = static (a, b) =>
+        a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<SortEntry> s_keyThenFarthest = static (a, b) =>
+        a.Key != b.Key ? a.Key.CompareTo(b.Key) : b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<DrawBatch> s_lateThenNearest = static (a, b) =>
+        a.Late != b.Late ? a.Late.CompareTo(b.Late) : a.Distance.CompareTo(b.Distance);
 
     /// <summary>
     /// Steps down the mesh's stand-ins, each plainer than the last, while what the next leaves
@@ -292,10 +334,8 @@ internal sealed class RenderPlan
             World = Matrix4x4.CreateScale(radius * 2, 1, radius * 2) * Matrix4x4.CreateTranslation(centre),
             Tint = new Color(1, 1, 1, strength),
             Shape = ShadowDisc.ContentHash,
-            Look = MaterialLook.Of(ShadowMaterial),
         };
-        item.Key = GroupKey(item);
-        Shadows.Add(item);
+        Found(ref item, GroupKey(item), _shadowOrder);
     }
 
     /// <summary>Equal for items that may share a draw; what else collides is told apart when grouping.</summary>
@@ -303,23 +343,17 @@ internal sealed class RenderPlan
         (long)(
             (
                 item.Shape
-                ^ ((ulong)(uint)item.Look.GetHashCode() << 24)
+                ^ ((ulong)(uint)MaterialLook.Of(item.Material).GetHashCode() << 24)
                 ^ (ulong)item.Start * 0x9E3779B97F4A7C15
             ) & 0x3FFF_FFFF_FFFF_FFFF
         );
 
-    private static void Group(List<DrawItem> items, List<DrawBatch> batches)
-    {
-        int first = 0;
-        for (int i = 1; i <= items.Count; i++)
-        {
-            if (i < items.Count && SameGroup(items[first], items[i]))
-                continue;
-            batches.Add(new DrawBatch(first, i - first));
-            first = i;
-        }
-    }
-
     private static bool SameGroup(in DrawItem a, in DrawItem b) =>
-        a.Shape == b.Shape && a.Start == b.Start && a.Count == b.Count && a.Look.Equals(b.Look);
+        a.Shape == b.Shape
+        && a.Start == b.Start
+        && a.Count == b.Count
+        && (
+            ReferenceEquals(a.Material, b.Material)
+            || MaterialLook.Of(a.Material).Equals(MaterialLook.Of(b.Material))
+        );
 }
