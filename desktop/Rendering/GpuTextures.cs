@@ -82,18 +82,34 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* p = texture.Pixels)
-            _gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)texture.Width,
-                (uint)texture.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                p
-            );
+        // A glyph page gains a few rows at a time; sending all of it for each would copy megabytes.
+        bool rowsOnly = texture.TakeChangedRows(entry.Version, out int top, out int bottom);
+        if (rowsOnly && bottom > top)
+            fixed (byte* p = texture.Pixels)
+                _gl.TexSubImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    0,
+                    top,
+                    (uint)texture.Width,
+                    (uint)(bottom - top),
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    p + (long)top * texture.Width * 4
+                );
+        else if (!rowsOnly)
+            fixed (byte* p = texture.Pixels)
+                _gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    InternalFormat.Rgba8,
+                    (uint)texture.Width,
+                    (uint)texture.Height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    p
+                );
         if (texture.MipMaps)
             _gl.GenerateMipmap(TextureTarget.Texture2D);
         entry.Filter = (TextureFilter)(-1);

@@ -64,7 +64,50 @@ public class Texture
     /// <summary>Released textures are dropped from the renderer's memory.</summary>
     public bool IsReleased { get; private set; }
 
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        _rowsSince = Unknown;
+    }
+
+    private const int Unknown = int.MinValue;
+
+    // The rows changed since the renderer uploaded version _rowsSince, when it is known which.
+    private int _rowsSince = Unknown;
+    private int _changedTop,
+        _changedBottom;
+
+    /// <summary>
+    /// Like <see cref="Apply"/>, for a change that lies in <paramref name="count"/> rows from
+    /// <paramref name="top"/>: the renderer sends those rows again rather than the whole image.
+    /// </summary>
+    public void ApplyRows(int top, int count)
+    {
+        if (top < 0 || count < 0 || top + count > Height)
+            throw new ArgumentOutOfRangeException(nameof(top), "The rows lie outside the texture.");
+        if (_changedBottom <= _changedTop)
+            (_changedTop, _changedBottom) = (top, top + count);
+        else
+            (_changedTop, _changedBottom) = (
+                Math.Min(_changedTop, top),
+                Math.Max(_changedBottom, top + count)
+            );
+        Version++;
+    }
+
+    /// <summary>
+    /// For the renderer, about to upload: whether only rows <paramref name="top"/> up to
+    /// <paramref name="bottom"/> changed since it uploaded version <paramref name="uploaded"/>.
+    /// Either way, the changes are counted afresh from the current version.
+    /// </summary>
+    internal bool TakeChangedRows(int uploaded, out int top, out int bottom)
+    {
+        bool known = _rowsSince != Unknown && uploaded == _rowsSince;
+        (top, bottom) = (_changedTop, _changedBottom);
+        _rowsSince = Version;
+        _changedTop = _changedBottom = 0;
+        return known;
+    }
 
     public void Release() => IsReleased = true;
 

@@ -217,6 +217,46 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_change_told_by_its_rows_is_sent_again_for_those_rows_alone()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        var camera = CameraAt(new Vector3(0, 0, -5));
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        var page = new Texture(8, 8, name: "page") { MipMaps = false, Filter = TextureFilter.Nearest };
+        void Paint(Color color)
+        {
+            for (int i = 0; i < page.Pixels.Length; i += 4)
+                BitConverter.TryWriteBytes(page.Pixels.AsSpan(i), color.ToRgba32());
+        }
+        Paint(new Color(1, 0, 0));
+        page.Apply();
+        var ui = engine.Service(_ => new UiDrawList());
+        ui.Begin(page, new Rect(0, 0, 1080, 1920));
+        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(1);
+
+        // Green everywhere in memory, but only the middle rows told: the ends stay as they were sent.
+        Paint(new Color(0, 1, 0));
+        page.ApplyRows(2, 4);
+        session.RunFrames(1);
+        var picture = new Picture(session.Capture(108, 192), 108, 192);
+        Assert.True(picture[54, 96].G > 0.9f, $"middle: {picture[54, 96]}");
+        Assert.True(picture[54, 8].R > 0.9f && picture[54, 184].R > 0.9f, $"ends: {picture[54, 8]}");
+
+        // Two changes before a drawing are sent together, the rows between them included.
+        page.ApplyRows(0, 1);
+        page.ApplyRows(7, 1);
+        session.RunFrames(1);
+        picture = new Picture(session.Capture(108, 192), 108, 192);
+        Assert.True(picture[54, 8].G > 0.9f && picture[54, 184].G > 0.9f, $"ends: {picture[54, 8]}");
+        Assert.Throws<ArgumentOutOfRangeException>(() => page.ApplyRows(6, 3));
+    }
+
+    [Fact]
     public void Art_that_lets_go_of_its_pixels_gets_them_back_unchanged_when_read_or_freed()
     {
         if (WindowTest.NoDisplay())

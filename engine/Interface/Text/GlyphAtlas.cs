@@ -31,7 +31,9 @@ internal sealed class GlyphAtlas
     private readonly Dictionary<(FontWeight, ushort, int, int), AtlasGlyph> _raster = new();
     private readonly Dictionary<FontWeight, SKFont> _metricFonts = new();
     private readonly List<Texture> _pages = new();
-    private readonly HashSet<Texture> _dirty = new();
+
+    /// <summary>Each page drawn on since the last upload, with the rows drawn on.</summary>
+    private readonly Dictionary<Texture, (int Top, int Bottom)> _dirty = new();
     private int _x,
         _y,
         _rowHeight;
@@ -143,7 +145,9 @@ internal sealed class GlyphAtlas
             for (int x = 0; x < width; x++, o += 4)
                 pixels[o + 3] = row[x];
         }
-        _dirty.Add(page);
+        _dirty[page] = _dirty.TryGetValue(page, out var rows)
+            ? (Math.Min(rows.Top, py), Math.Max(rows.Bottom, py + height))
+            : (py, py + height);
 
         entry.Page = page;
         entry.Left = left;
@@ -192,8 +196,8 @@ internal sealed class GlyphAtlas
     {
         if (_dirty.Count == 0)
             return;
-        foreach (var page in _dirty)
-            page.Apply();
+        foreach (var (page, rows) in _dirty)
+            page.ApplyRows(rows.Top, rows.Bottom - rows.Top);
         _dirty.Clear();
     }
 
