@@ -84,7 +84,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         // A glyph page gains a few rows at a time; sending all of it for each would copy megabytes.
         bool rowsOnly = texture.TakeChangedRows(entry.Version, out int top, out int bottom);
-        if (rowsOnly && bottom > top)
+        if (rowsOnly && bottom <= top)
+            return;
+        if (rowsOnly)
             fixed (byte* p = texture.Pixels)
                 _gl.TexSubImage2D(
                     TextureTarget.Texture2D,
@@ -97,7 +99,7 @@ internal sealed unsafe class GpuTextures : IDisposable
                     PixelType.UnsignedByte,
                     p + (long)top * texture.Width * 4
                 );
-        else if (!rowsOnly)
+        else
             fixed (byte* p = texture.Pixels)
                 _gl.TexImage2D(
                     TextureTarget.Texture2D,

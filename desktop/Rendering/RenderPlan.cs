@@ -153,6 +153,7 @@ internal sealed class RenderPlan
             : camera.Orthographic ? 2 * camera.OrthographicSize / pixelHeight
             : 2 * MathF.Tan(camera.FieldOfView * Mathx.Deg2Rad / 2) / pixelHeight;
 
+        long? shadowKey = null;
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
@@ -165,7 +166,7 @@ internal sealed class RenderPlan
             var world = renderer.Transform.WorldMatrix;
             var (min, max) = Frustum.Transform(mesh.Bounds.Min, mesh.Bounds.Max, world);
             if (renderer.CastsBlobShadow)
-                AddShadow(min, max, frustum);
+                AddShadow(min, max, frustum, ref shadowKey);
             if (!frustum.Intersects(min, max))
             {
                 Culled++;
@@ -310,7 +311,8 @@ internal sealed class RenderPlan
             )
         );
 
-    private void AddShadow(Vector3 min, Vector3 max, in Frustum frustum)
+    /// <param name="key">Every shadow's group key, the same for all: worked out for the first one.</param>
+    private void AddShadow(Vector3 min, Vector3 max, in Frustum frustum, ref long? key)
     {
         if (ShadowDisc is null || ShadowMaterial is null || max.Y < 0)
             return;
@@ -335,7 +337,8 @@ internal sealed class RenderPlan
             Tint = new Color(1, 1, 1, strength),
             Shape = ShadowDisc.ContentHash,
         };
-        Found(ref item, GroupKey(item), _shadowOrder);
+        key ??= GroupKey(item);
+        Found(ref item, key.Value, _shadowOrder);
     }
 
     /// <summary>Equal for items that may share a draw; what else collides is told apart when grouping.</summary>

@@ -16,6 +16,15 @@ public sealed class RendererTests
         return camera;
     }
 
+    /// <summary>A camera that clears to black, so that whatever is drawn stands out.</summary>
+    private static Camera BlackCameraAt(Vector3 position)
+    {
+        var camera = CameraAt(position);
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        return camera;
+    }
+
     [Fact]
     public void Stats_count_one_draw_for_equal_pairs_and_skip_a_camera_that_another_covers()
     {
@@ -52,9 +61,7 @@ public sealed class RendererTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var camera = CameraAt(new Vector3(0, 0, -3));
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
+        BlackCameraAt(new Vector3(0, 0, -3));
         var cube = new SceneObject("cube").AddComponent<MeshRenderer>();
         using var session = DesktopSession.Open(engine, Hidden);
         var green = Texture.Solid(new Color(0, 1, 0));
@@ -222,9 +229,7 @@ public sealed class RendererTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var camera = CameraAt(new Vector3(0, 0, -5));
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
+        BlackCameraAt(new Vector3(0, 0, -5));
         var page = new Texture(8, 8, name: "page") { MipMaps = false, Filter = TextureFilter.Nearest };
         void Paint(Color color)
         {
@@ -262,9 +267,7 @@ public sealed class RendererTests
         if (WindowTest.NoDisplay())
             return;
         using var engine = new GameEngine();
-        var camera = CameraAt(new Vector3(0, 0, -5));
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
+        BlackCameraAt(new Vector3(0, 0, -5));
         // Left half red, right half blue, with mipmaps as painted art has them.
         var art = new Texture(8, 8, name: "art") { KeepsPixels = false };
         for (int i = 0; i < 64; i++)
