@@ -95,23 +95,32 @@ internal sealed unsafe class GpuTextures : IDisposable
                     top,
                     (uint)texture.Width,
                     (uint)(bottom - top),
-                    PixelFormat.Rgba,
+                    PixelFormatOf(texture),
                     PixelType.UnsignedByte,
-                    p + (long)top * texture.Width * 4
+                    p + (long)top * texture.Width * texture.BytesPerPixel
                 );
         else
             fixed (byte* p = texture.Pixels)
                 _gl.TexImage2D(
                     TextureTarget.Texture2D,
                     0,
-                    InternalFormat.Rgba8,
+                    texture.Format == TextureFormat.Alpha8 ? InternalFormat.R8 : InternalFormat.Rgba8,
                     (uint)texture.Width,
                     (uint)texture.Height,
                     0,
-                    PixelFormat.Rgba,
+                    PixelFormatOf(texture),
                     PixelType.UnsignedByte,
                     p
                 );
+        if (!rowsOnly && texture.Format == TextureFormat.Alpha8)
+        {
+            // Stored as one red channel, sampled as white with that alpha, as an RGBA image of it would be.
+            int one = (int)GLEnum.One;
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, one);
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, one);
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, one);
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+        }
         if (texture.MipMaps)
             _gl.GenerateMipmap(TextureTarget.Texture2D);
         entry.Filter = (TextureFilter)(-1);
@@ -126,13 +135,16 @@ internal sealed unsafe class GpuTextures : IDisposable
             throw new InvalidOperationException(
                 $"The pixels of {texture.Name} are held by the renderer and can be read only where it draws."
             );
-        var pixels = new byte[texture.Width * texture.Height * 4];
+        var pixels = new byte[texture.Width * texture.Height * texture.BytesPerPixel];
         _gl.BindTexture(TextureTarget.Texture2D, entry.Texture);
         _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = pixels)
-            _gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            _gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormatOf(texture), PixelType.UnsignedByte, p);
         return pixels;
     }
+
+    private static PixelFormat PixelFormatOf(Texture texture) =>
+        texture.Format == TextureFormat.Alpha8 ? PixelFormat.Red : PixelFormat.Rgba;
 
     /// <summary>Resolves a multisampled render texture's drawing into the texture that samplers read.</summary>
     public void Resolve(RenderTexture texture)

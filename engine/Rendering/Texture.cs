@@ -12,8 +12,21 @@ public enum TextureWrap
     Repeat,
 }
 
+/// <summary>How a texture's pixels are laid out in <see cref="Texture.Pixels"/>.</summary>
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel: red, green, blue, straight alpha.</summary>
+    Rgba8,
+
+    /// <summary>
+    /// One byte a pixel, its alpha; it samples as white with that alpha. A quarter of the memory
+    /// for images that are coverage alone, such as drawn glyphs.
+    /// </summary>
+    Alpha8,
+}
+
 /// <summary>
-/// An RGBA8 image, straight alpha, rows from the top. Change <see cref="Pixels"/> and call
+/// An RGBA8 image, straight alpha, rows from the top (or one of alpha alone, see <see cref="TextureFormat"/>). Change <see cref="Pixels"/> and call
 /// <see cref="Apply"/>; the renderer uploads again when <see cref="Version"/> moves.
 /// </summary>
 public class Texture
@@ -22,11 +35,19 @@ public class Texture
     private byte[]? _pixels;
     private Func<byte[]>? _readBack;
 
-    public Texture(int width, int height, byte[]? pixels = null, string name = "texture")
+    public Texture(
+        int width,
+        int height,
+        byte[]? pixels = null,
+        string name = "texture",
+        TextureFormat format = TextureFormat.Rgba8
+    )
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        if (pixels is not null && pixels.Length != width * height * 4)
+        Format = format;
+        BytesPerPixel = format == TextureFormat.Alpha8 ? 1 : 4;
+        if (pixels is not null && pixels.Length != width * height * BytesPerPixel)
             throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
         Width = width;
         Height = height;
@@ -39,6 +60,10 @@ public class Texture
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
+    public TextureFormat Format { get; }
+
+    /// <summary>Bytes of <see cref="Pixels"/> for each pixel: four, or one for alpha alone.</summary>
+    public int BytesPerPixel { get; }
 
     /// <summary>
     /// The image, made blank on first read. A texture that lets the renderer hold its pixels gets
@@ -128,7 +153,7 @@ public class Texture
     private byte[] TakeBack()
     {
         if (_readBack is not { } readBack)
-            return new byte[Width * Height * 4];
+            return new byte[Width * Height * BytesPerPixel];
         var pixels = readBack();
         _readBack = null;
         return pixels;

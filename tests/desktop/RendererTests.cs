@@ -262,6 +262,48 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void An_alpha_only_texture_draws_white_with_its_alpha_sends_its_rows_alone_and_reads_back_whole()
+    {
+        if (WindowTest.NoDisplay())
+            return;
+        using var engine = new GameEngine();
+        BlackCameraAt(new Vector3(0, 0, -5));
+        var page = new Texture(8, 8, name: "coverage", format: TextureFormat.Alpha8)
+        {
+            MipMaps = false,
+            Filter = TextureFilter.Nearest,
+        };
+        Assert.Equal(64, page.Pixels.Length);
+        Array.Fill(page.Pixels, (byte)255);
+        page.Pixels.AsSpan(0, 8).Fill(128);
+        page.Apply();
+        var ui = engine.Service(_ => new UiDrawList());
+        ui.Begin(page, new Rect(0, 0, 1080, 1920));
+        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
+        using var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(1);
+        var picture = new Picture(session.Capture(108, 192), 108, 192);
+        var middle = picture[54, 96];
+        Assert.True(middle.R > 0.9f && middle.G > 0.9f && middle.B > 0.9f, $"full coverage: {middle}");
+        Assert.InRange(picture[54, 8].G, 0.4f, 0.6f);
+
+        // Cleared in memory, but only rows 2 to 5 told: they go dark and the rest stays as sent.
+        Array.Fill(page.Pixels, (byte)0);
+        page.ApplyRows(2, 4);
+        session.RunFrames(1);
+        picture = new Picture(session.Capture(108, 192), 108, 192);
+        Assert.True(picture[54, 96].G < 0.1f, $"told rows: {picture[54, 96]}");
+        Assert.True(picture[54, 184].G > 0.9f, $"rows not told: {picture[54, 184]}");
+
+        // Handed to the renderer, the pixels come back one byte each, as they were sent.
+        page.KeepsPixels = false;
+        page.Pixels.AsSpan(0, 8).Fill(77);
+        page.Apply();
+        session.RunFrames(1);
+        Assert.Equal(Enumerable.Repeat((byte)77, 8).Concat(new byte[56]), page.Pixels);
+    }
+
+    [Fact]
     public void Art_that_lets_go_of_its_pixels_gets_them_back_unchanged_when_read_or_freed()
     {
         if (WindowTest.NoDisplay())

@@ -141,9 +141,7 @@ internal sealed class GlyphAtlas
         for (int y = 0; y < height; y++)
         {
             var row = bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, width);
-            int o = ((py + y) * PageSize + px) * 4;
-            for (int x = 0; x < width; x++, o += 4)
-                pixels[o + 3] = row[x];
+            row.CopyTo(pixels.AsSpan((py + y) * PageSize + px));
         }
         _dirty[page] = _dirty.TryGetValue(page, out var rows)
             ? (Math.Min(rows.Top, py), Math.Max(rows.Bottom, py + height))
@@ -182,11 +180,12 @@ internal sealed class GlyphAtlas
 
     private void NewPage()
     {
-        var page = new Texture(PageSize, PageSize, null, $"glyphs {_pages.Count}") { MipMaps = false };
-        // White everywhere; coverage lives in alpha, so a renderer that ignores the alpha-only
-        // flag still draws the right shapes.
-        for (int i = 0; i < page.Pixels.Length; i += 4)
-            page.Pixels[i] = page.Pixels[i + 1] = page.Pixels[i + 2] = 255;
+        // Coverage alone, which samples as white with that alpha, so a renderer that ignores the
+        // alpha-only flag still draws the right shapes.
+        var page = new Texture(PageSize, PageSize, null, $"glyphs {_pages.Count}", TextureFormat.Alpha8)
+        {
+            MipMaps = false,
+        };
         _pages.Add(page);
         _x = _y = _rowHeight = 0;
     }

@@ -68,7 +68,22 @@ public static class UiSnapshot
     private static SKImage ToImage(Texture t)
     {
         var info = new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        return SKImage.FromPixelCopy(info, t.Pixels);
+        return SKImage.FromPixelCopy(
+            info,
+            t.Format == TextureFormat.Alpha8 ? WhiteWithAlpha(t.Pixels) : t.Pixels
+        );
+    }
+
+    /// <summary>An alpha-only image as it samples: white, with its alpha.</summary>
+    private static byte[] WhiteWithAlpha(byte[] alpha)
+    {
+        var rgba = new byte[alpha.Length * 4];
+        for (int i = 0; i < alpha.Length; i++)
+        {
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
+            rgba[i * 4 + 3] = alpha[i];
+        }
+        return rgba;
     }
 
     private static SKColorFilter Desaturate(float amount)
