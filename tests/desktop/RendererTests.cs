@@ -238,25 +238,19 @@ public sealed class RendererTests
         }
         Paint(new Color(1, 0, 0));
         page.Apply();
-        var ui = engine.Service(_ => new UiDrawList());
-        ui.Begin(page, new Rect(0, 0, 1080, 1920));
-        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
-        using var session = DesktopSession.Open(engine, Hidden);
-        session.RunFrames(1);
+        using var session = CoverTheWindowWith(engine, page);
 
         // Green everywhere in memory, but only the middle rows told: the ends stay as they were sent.
         Paint(new Color(0, 1, 0));
         page.ApplyRows(2, 4);
-        session.RunFrames(1);
-        var picture = new Picture(session.Capture(108, 192), 108, 192);
+        var picture = NextPicture(session);
         Assert.True(picture[54, 96].G > 0.9f, $"middle: {picture[54, 96]}");
         Assert.True(picture[54, 8].R > 0.9f && picture[54, 184].R > 0.9f, $"ends: {picture[54, 8]}");
 
         // Two changes before a drawing are sent together, the rows between them included.
         page.ApplyRows(0, 1);
         page.ApplyRows(7, 1);
-        session.RunFrames(1);
-        picture = new Picture(session.Capture(108, 192), 108, 192);
+        picture = NextPicture(session);
         Assert.True(picture[54, 8].G > 0.9f && picture[54, 184].G > 0.9f, $"ends: {picture[54, 8]}");
         Assert.Throws<ArgumentOutOfRangeException>(() => page.ApplyRows(6, 3));
     }
@@ -277,12 +271,8 @@ public sealed class RendererTests
         Array.Fill(page.Pixels, (byte)255);
         page.Pixels.AsSpan(0, 8).Fill(128);
         page.Apply();
-        var ui = engine.Service(_ => new UiDrawList());
-        ui.Begin(page, new Rect(0, 0, 1080, 1920));
-        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
-        using var session = DesktopSession.Open(engine, Hidden);
-        session.RunFrames(1);
-        var picture = new Picture(session.Capture(108, 192), 108, 192);
+        using var session = CoverTheWindowWith(engine, page);
+        var picture = NextPicture(session);
         var middle = picture[54, 96];
         Assert.True(middle.R > 0.9f && middle.G > 0.9f && middle.B > 0.9f, $"full coverage: {middle}");
         Assert.InRange(picture[54, 8].G, 0.4f, 0.6f);
@@ -290,8 +280,7 @@ public sealed class RendererTests
         // Cleared in memory, but only rows 2 to 5 told: they go dark and the rest stays as sent.
         Array.Fill(page.Pixels, (byte)0);
         page.ApplyRows(2, 4);
-        session.RunFrames(1);
-        picture = new Picture(session.Capture(108, 192), 108, 192);
+        picture = NextPicture(session);
         Assert.True(picture[54, 96].G < 0.1f, $"told rows: {picture[54, 96]}");
         Assert.True(picture[54, 184].G > 0.9f, $"rows not told: {picture[54, 184]}");
 
@@ -385,6 +374,24 @@ public sealed class RendererTests
         var (w, h) = again.Window.Size;
         Assert.InRange(h, 800, 1024);
         Assert.InRange(w / (float)h, 9 / 16f - 0.01f, 9 / 16f + 0.01f);
+    }
+
+    /// <summary>Opens a window whose interface is one quad of the texture over all of it, and draws a frame.</summary>
+    private static DesktopSession CoverTheWindowWith(GameEngine engine, Texture texture)
+    {
+        var ui = engine.Service(_ => new UiDrawList());
+        ui.Begin(texture, new Rect(0, 0, 1080, 1920));
+        Quad(ui, new Rect(0, 0, 1080, 1920), Vector2.Zero, Vector2.One);
+        var session = DesktopSession.Open(engine, Hidden);
+        session.RunFrames(1);
+        return session;
+    }
+
+    /// <summary>Draws a frame and captures it at a tenth of the game's size.</summary>
+    private static Picture NextPicture(DesktopSession session)
+    {
+        session.RunFrames(1);
+        return new Picture(session.Capture(108, 192), 108, 192);
     }
 
     private static void Quad(UiDrawList ui, Rect r, Vector2 uvMin, Vector2 uvMax)
