@@ -26,8 +26,9 @@ public enum TextureFormat
 }
 
 /// <summary>
-/// An RGBA8 image, straight alpha, rows from the top (or one of alpha alone, see <see cref="TextureFormat"/>). Change <see cref="Pixels"/> and call
-/// <see cref="Apply"/>; the renderer uploads again when <see cref="Version"/> moves.
+/// An RGBA8 image, straight alpha, rows from the top, or one of alpha alone (see
+/// <see cref="TextureFormat"/>). Change <see cref="Pixels"/> and call <see cref="Apply"/>; the
+/// renderer uploads again when <see cref="Version"/> moves.
 /// </summary>
 public class Texture
 {
